@@ -1,0 +1,10 @@
+namespace Roost.Engine.Routines;
+
+/// <summary>What a routine is waiting for.</summary>
+public enum WaitKind
+{
+    NextFrame,
+    Seconds,
+    RealSeconds,
+    Until,
+}

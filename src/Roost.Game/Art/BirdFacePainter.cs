@@ -1,0 +1,104 @@
+using System.Numerics;
+using Roost.Engine.Drawing;
+using static Roost.Game.Art.BirdShape;
+
+namespace Roost.Game.Art;
+
+/// <summary>Eyes, beak, cheeks and mask (a three-quarter face), and the sleep "z"s.</summary>
+internal static class BirdFacePainter
+{
+    private static readonly Color Ink = new(28, 22, 30);
+    private static readonly Color SleepInk = new(70, 84, 120);
+
+    public static void Draw(in BirdCanvas c, in BirdPose pose)
+    {
+        var f = c.Head;
+        var look = c.Look;
+
+        if (look.Mark == BirdMark.EyeMask)
+        {
+            c.Ellipse(f, 9.5f, EyeY + 0.3f, 10.5f, 4.9f, -4f, look.MarkColor);
+        }
+
+        var open = pose.Asleep ? 0f : Math.Clamp(pose.EyeOpen, 0f, 1f);
+        DrawEye(c, FarEyeX, EyeY + 0.4f, 0.86f, open);
+        DrawEye(c, NearEyeX, EyeY, 1f, open);
+
+        if (look.Mark == BirdMark.RedCheek)
+        {
+            c.Ellipse(f, 2.5f, EyeY - 6.5f, 3f, 2.6f, 0f, look.MarkColor);
+            c.Ellipse(f, 16f, EyeY - 6.8f, 3.9f, 3.1f, 0f, look.MarkColor);
+            c.Ellipse(f, 15.2f, EyeY - 5.9f, 1.3f, 0.8f, 0f, Color.White.WithAlpha(0.5f));
+        }
+
+        DrawBeak(c);
+    }
+
+    private static void DrawEye(in BirdCanvas c, float x, float y, float size, float open)
+    {
+        var f = c.Head;
+        if (open < 0.18f)
+        {
+            DrawClosedEye(c, x, y - 0.5f, size);
+            return;
+        }
+
+        c.Ellipse(f, x, y, 3.9f * size, 4.6f * size * open, 0f, Color.White);
+        c.Ellipse(f, x + 0.8f * size, y - 0.3f, 2.8f * size, 3.4f * size * open, 0f, Ink);
+        if (open > 0.55f)
+        {
+            c.Circle(f, x + 1.5f * size, y + 1.2f * size, 1.15f * size, Color.White);
+            c.Circle(f, x - 0.2f * size, y - 1.7f * size, 0.55f * size, Color.White);
+        }
+    }
+
+    private static void DrawClosedEye(in BirdCanvas c, float x, float y, float size)
+    {
+        // A gentle downward curve, like a smile of the eyelid.
+        var f = c.Head;
+        var ink = c.C(c.Look.DarkFace ? new Color(240, 236, 228) : Ink);
+        var w = 1.3f * f.Unit;
+        var prev = f.P(x - 3.4f * size, y + 0.6f);
+        for (var i = 1; i <= 4; i++)
+        {
+            var t = i / 4f;
+            var px = x + (-3.4f + 6.8f * t) * size;
+            var py = y + 0.6f - MathF.Sin(t * MathF.PI) * 1.8f * size;
+            var next = f.P(px, py);
+            ArtShapes.RoundLine(c.R, prev, next, w, ink);
+            prev = next;
+        }
+    }
+
+    private static void DrawBeak(in BirdCanvas c)
+    {
+        var f = c.Head;
+        var beak = c.Look.Beak;
+        var upperBase = new Vector2(16.2f, 37.6f);
+        var lowerBase = new Vector2(16.6f, 32.8f);
+        var tip = new Vector2(24.5f, 35.4f);
+        c.Triangle(f, upperBase, lowerBase, tip, beak, true);
+
+        // The lower half a shade darker reads as an open-able bill.
+        var mid = new Vector2(16.5f, 34.9f);
+        c.Triangle(f, mid, lowerBase, tip, beak.Shade(0.82f), false);
+        c.Ellipse(f, 18.5f, 36.6f, 2.2f, 0.7f, -10f, Color.White.WithAlpha(0.45f));
+    }
+
+    public static void DrawSleepZs(in BirdCanvas c, in BirdPose pose)
+    {
+        var f = c.Head;
+        var unit = f.Unit;
+        var baseAt = f.P(-2f, HeadY + HeadR + 2f);
+        var away = pose.FacingRight ? -1f : 1f;
+        for (var i = 0; i < 3; i++)
+        {
+            var phase = (pose.Time * 0.4f + i / 3f) % 1f;
+            var fade = MathF.Sin(phase * MathF.PI);
+            var at = baseAt + new Vector2(away * (3f + phase * 9f + MathF.Sin(phase * 6f) * 1.5f), 2f + phase * 20f) * unit;
+            var size = (3.5f + phase * 3.5f) * unit;
+            ArtShapes.LetterZ(c.R, at, size, 3.2f * unit, c.C(Color.White.WithAlpha(0.85f * fade)));
+            ArtShapes.LetterZ(c.R, at, size, 1.5f * unit, c.C(SleepInk.WithAlpha(fade)));
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Roost.Engine.Drawing;
+
+namespace Roost.Game.Art;
+
+/// <summary>
+/// The ten kinds: Okabe–Ito colours, each with its own mark, and two looks each.
+/// Looks are built once; lookups are array reads.
+/// </summary>
+public static class BirdPalette
+{
+    public const int KindCount = 10;
+    public const int SkinCount = 2;
+
+    private static readonly BirdLook[] Looks = BuildLooks();
+
+    /// <summary>Neutral grey with no mark, for a kind the palette does not know (never a crash).</summary>
+    public static readonly BirdLook Unknown = MakeLook("#B9B9B9", "#FFB547", BirdMark.None, "#B9B9B9", BirdAccessory.None, "#FFFFFF", 0);
+
+    public static ref readonly BirdLook Get(int kind, int skin)
+    {
+        if ((uint)kind >= KindCount)
+        {
+            return ref Unknown;
+        }
+
+        var s = (uint)skin < SkinCount ? skin : 0;
+        return ref Looks[kind * SkinCount + s];
+    }
+
+    public static Color BodyColor(int kind) => Get(kind, 0).Body;
+
+    public static BirdMark MarkOf(int kind) => Get(kind, 0).Mark;
+
+    private static BirdLook[] BuildLooks()
+    {
+        // body, beak, mark, mark colour, second-look accessory, its colour
+        (string Body, string Beak, BirdMark Mark, string MarkColor, BirdAccessory Wear, string WearColor)[] kinds =
+        [
+            ("#D55E00", "#FFC247", BirdMark.BreastPatch, "#FFE7CC", BirdAccessory.Bow, "#3F7FD0"),
+            ("#0072B2", "#FFB547", BirdMark.Crest, "#0072B2", BirdAccessory.Scarf, "#FF7A9A"),
+            ("#F0E442", "#F08A24", BirdMark.Cap, "#2B2B33", BirdAccessory.Scarf, "#8756C9"),
+            ("#009E73", "#FFB547", BirdMark.LongTail, "#009E73", BirdAccessory.Bow, "#FFD23F"),
+            ("#E69F00", "#FFE08A", BirdMark.WingBar, "#FFFFFF", BirdAccessory.Bow, "#2F9E8F"),
+            ("#CC79A7", "#FFB547", BirdMark.SpottedBelly, "#8E3F6C", BirdAccessory.Bow, "#FFFFFF"),
+            ("#56B4E9", "#FFB547", BirdMark.EyeMask, "#1E2838", BirdAccessory.Scarf, "#F25C54"),
+            ("#3A3A3A", "#FFB547", BirdMark.RedCheek, "#E8384A", BirdAccessory.Scarf, "#F6C945"),
+            ("#F4F1E8", "#FFB547", BirdMark.WingTipsAndTuft, "#8F959E", BirdAccessory.Scarf, "#E94B6A"),
+            ("#8B5A2B", "#FFC247", BirdMark.StripedBack, "#4E2F14", BirdAccessory.Bow, "#6FC27A"),
+        ];
+
+        var looks = new BirdLook[KindCount * SkinCount];
+        for (var k = 0; k < KindCount; k++)
+        {
+            var d = kinds[k];
+            for (var s = 0; s < SkinCount; s++)
+            {
+                looks[k * SkinCount + s] = MakeLook(
+                    d.Body, d.Beak, d.Mark, d.MarkColor, s == 0 ? BirdAccessory.None : d.Wear, d.WearColor, s);
+            }
+        }
+
+        return looks;
+    }
+
+    private static BirdLook MakeLook(
+        string body, string beak, BirdMark mark, string markColor, BirdAccessory wear, string wearColor, int skin)
+    {
+        var b = Color.FromHex(body);
+
+        // The second look is a touch richer so the accessory reads as a costume, not a new kind.
+        if (skin == 1)
+        {
+            b = b.Shade(0.94f);
+        }
+
+        var white = Color.White;
+        var dark = Color.FromHex("#2A1E24");
+        var veryLight = (b.R + b.G + b.B) > 600;
+        return new BirdLook(
+            Body: b,
+            Shadow: veryLight ? Color.FromHex("#CFCBC0") : b.Shade(0.78f),
+            Outline: Color.Lerp(b.Shade(0.42f), dark, 0.55f),
+            Belly: veryLight ? Color.FromHex("#FFFFFF") : Color.Lerp(b, white, 0.28f),
+            Wing: veryLight ? Color.FromHex("#E4DFD2") : b.Shade(0.86f),
+            Beak: Color.FromHex(beak),
+            Legs: Color.FromHex("#E98B3A"),
+            Mark: mark,
+            MarkColor: Color.FromHex(markColor),
+            Accessory: wear,
+            AccessoryColor: Color.FromHex(wearColor));
+    }
+}

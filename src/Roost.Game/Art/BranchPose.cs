@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Roost.Game.Art;
+
+/// <summary>
+/// One branch (stand) this frame. The segment from <see cref="ClosedEnd"/> to
+/// <see cref="OpenEnd"/> is the perch line birds stand on; the wood hangs below it.
+/// </summary>
+public struct BranchPose
+{
+    /// <summary>The end at the screen edge; the wood carries on past it, off the board.</summary>
+    public Vector2 ClosedEnd;
+
+    /// <summary>The free end, towards the middle of the board.</summary>
+    public Vector2 OpenEnd;
+
+    /// <summary>Thickness and decoration size; 1 suits birds of scale 1.</summary>
+    public float Scale;
+
+    /// <summary>1..4: which leaves, twigs and knots it wears, so neighbours differ.</summary>
+    public int Thumbnail;
+
+    public bool RightSide;
+
+    public float Alpha;
+
+    public static BranchPose Between(Vector2 closedEnd, Vector2 openEnd, int thumbnail, bool rightSide) => new()
+    {
+        ClosedEnd = closedEnd,
+        OpenEnd = openEnd,
+        Scale = 1f,
+        Thumbnail = thumbnail,
+        RightSide = rightSide,
+        Alpha = 1f,
+    };
+}

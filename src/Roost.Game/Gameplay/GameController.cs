@@ -1,0 +1,63 @@
+using Roost.Engine.Core;
+using Roost.Engine.Scenes;
+using Roost.Game.Core;
+using Roost.Game.Monetisation;
+using Roost.Game.Progression;
+using Roost.Game.Services;
+
+namespace Roost.Game.Gameplay;
+
+/// <summary>
+/// The process-wide root: created in the first scene, kept across every scene change,
+/// holding the shared services; it starts them and loads scenes through the fader.
+/// </summary>
+public sealed class GameController : Component
+{
+    public const int TargetFrameRate = 60;
+
+    public MoneyEffectController moneyEffectController = null!;
+    public UseProfile useProfile = null!;
+    public DataContain dataContain = null!;
+    public MusicManager musicManager = null!;
+    public AdmobAds admobAds = null!;
+    public AnalyticsController AnalyticsController = null!;
+    public IapController iapController = null!;
+    public SceneType currentScene;
+    public SceneFader fader = null!;
+
+    public static GameController? Instance { get; private set; }
+
+    /// <summary>Frames per second the host should run at.</summary>
+    public int FrameRate { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        gameObject.KeepAcrossScenes = true;
+    }
+
+    /// <summary>Starts the services; the scene recipe calls it once the fields are set.</summary>
+    public void Init()
+    {
+        FrameRate = TargetFrameRate;
+        useProfile.CurrentLevelPlay = UseProfile.CurrentLevel;
+        admobAds.Init();
+        musicManager.Init();
+        iapController.Init();
+        Haptics.Enabled = useProfile.OnVibration;
+    }
+
+    protected override void Start() => musicManager.PlayBGMusic();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    public void LoadScene(string sceneName) => fader.FadeAndLoad(sceneName, 2f);
+
+    public static void ResetInstance() => Instance = null;
+}

@@ -1,0 +1,130 @@
+using Roost.Engine.Core;
+using Roost.Engine.Input;
+using Roost.Game.Core;
+using Roost.Game.Mechanics;
+using Roost.Game.Monetisation;
+using Roost.Game.Progression;
+
+namespace Roost.Game.Gameplay;
+
+/// <summary>
+/// The gameplay scene's root: sets up the board and its services in a fixed order
+/// and holds the state of the level being played.
+/// </summary>
+public sealed class GamePlayController : Singleton<GamePlayController>
+{
+    public PlayerContain? playerContain;
+    public UI.GameScene? gameScene;
+    public TutorialController? tutorialController;
+    public HintController? hintController;
+    public ReturnController? returnController;
+    public ExtralPlayController? extralPlayController;
+    public SkinController? skinController;
+    public Level? level;
+    public StandShake? cameraShake;
+    public StateGame state;
+    public ThemeController? themeController;
+
+    protected override void OnAwake()
+    {
+        if (GameController.Instance != null)
+        {
+            GameController.Instance.currentScene = SceneType.GamePlay;
+        }
+
+        Init();
+    }
+
+    public void Init()
+    {
+        playerContain?.Init();
+        InitLevel();
+        gameScene?.Init();
+        returnController?.Init();
+        extralPlayController?.Init();
+        skinController?.Init();
+        SetDecor();
+        var ads = GameController.Instance?.admobAds;
+        ads?.DestroyBanner();
+        ads?.ShowBanner();
+    }
+
+    public void InitLevel()
+    {
+        if (level == null)
+        {
+            return;
+        }
+
+        state = StateGame.Loading;
+        level.Init();
+    }
+
+    public void SetDecor()
+    {
+        var profile = GameController.Instance?.useProfile;
+        if (profile == null || themeController == null)
+        {
+            return;
+        }
+
+        themeController.InitStateTheme(profile.CurrentBranchSkin);
+        themeController.InitStateBG(profile.CurrentTheme);
+    }
+
+    /// <summary>Whether the rating dialog replaces the win popup after this win.</summary>
+    public bool IsShowRate()
+    {
+        var remote = RemoteConfigController.Instance;
+        if (!(GameController.Instance?.useProfile.CanShowRate ?? true))
+        {
+            return false;
+        }
+
+        int a = (GameController.Instance?.useProfile.CurrentLevelPlay ?? 1) - 1;
+        float s = remote.GetFloatValue(RemoteKeys.LEVEL_START_SHOW_RATE, 6f);
+        if (s > a)
+        {
+            return false;
+        }
+
+        if (s == a)
+        {
+            return true;
+        }
+
+        return a <= remote.GetIntValue(RemoteKeys.MAX_LEVEL_SHOW_RATE, 31) && a % 10 == 1;
+    }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.WasPressed(Key.Q))
+        {
+            ForEachBird(static b => b.isLockMove = true);
+        }
+
+        if (input.WasPressed(Key.C))
+        {
+            ForEachBird(static b => b.isLockMove = false);
+        }
+
+        if (input.WasPressed(Key.E))
+        {
+            ForEachBird(static b => b.PlayAnim(BirdBase.PRE_SLEEP, false, () => b.PlayAnim(BirdBase.SLEEP, true, null)));
+        }
+
+        if (input.WasPressed(Key.R))
+        {
+            ForEachBird(static b => b.PlayAnim(BirdBase.WAKE_UP, false, () => b.PlayAnim(BirdBase.IDLE, true, null)));
+        }
+    }
+
+    private void ForEachBird(Action<BirdBase> action)
+    {
+        foreach (var bird in World.FindAll<BirdBase>())
+        {
+            action(bird);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text;
+using System.Text.Json;
+using Roost.Game.Gameplay;
+using Roost.Game.Progression;
+
+namespace Roost.Game.Hosting;
+
+/// <summary>The board as one JSON object: level counters, state and every stand's birds, top first.</summary>
+public static class BoardDump
+{
+    public static string ToJson(GameHost host)
+    {
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("level", host.Game.useProfile.CurrentLevelPlay);
+            w.WriteNumber("currentLevel", UseProfile.CurrentLevel);
+            w.WriteString("state", host.State.ToString());
+            w.WriteStartArray("stands");
+            foreach (var stand in host.Level?.standsInLevel ?? new List<StandingBase>())
+            {
+                w.WriteStartObject();
+                w.WriteNumber("id", stand.ID);
+                w.WriteNumber("capacity", stand.data.numSlot);
+                w.WriteStartArray("birds");
+                foreach (var bird in stand.birdsOn)
+                {
+                    w.WriteNumberValue(bird.id);
+                }
+
+                w.WriteEndArray();
+                w.WriteEndObject();
+            }
+
+            w.WriteEndArray();
+            w.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

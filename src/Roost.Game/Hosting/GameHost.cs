@@ -1,0 +1,147 @@
+using System.Numerics;
+using Roost.Engine.Core;
+using Roost.Engine.Input;
+using Roost.Engine.Resources;
+using Roost.Engine.Storage;
+using Roost.Engine.Timing;
+using Roost.Game.Core;
+using Roost.Game.Gameplay;
+using Roost.Game.Monetisation;
+using Roost.Game.Progression;
+using Roost.Game.UI;
+
+namespace Roost.Game.Hosting;
+
+/// <summary>
+/// Runs the game: the same scenes with or without a window. Tests and the headless
+/// mode step it frame by frame at 60 Hz; the window steps it with real frame times.
+/// </summary>
+public sealed class GameHost
+{
+    private readonly GameHostOptions _options;
+
+    public GameHost(GameHostOptions? options = null)
+    {
+        _options = options ?? new GameHostOptions();
+        World = new World(_options.Log, _options.Seed);
+    }
+
+    public World World { get; }
+
+    public SettingsStore Settings { get; private set; } = null!;
+
+    public GameController Game => GameController.Instance ?? throw new InvalidOperationException("The game is not booted.");
+
+    public GamePlayController? GamePlay => GamePlayController.Instance;
+
+    public Level? Level => GamePlay?.level;
+
+    public StateGame State => GamePlay?.state ?? StateGame.Loading;
+
+    public double Time => World.Clock.Time;
+
+    /// <summary>Starts the game: services, the game controller, then the gameplay scene.</summary>
+    public GameHost Boot()
+    {
+        GameEvents.Reset();
+        GamePlayController.ResetInstance();
+        GameController.ResetInstance();
+        RemoteConfigController.Instance = new RemoteConfigController();
+        if (_options.RemoteValues != null)
+        {
+            RemoteConfigController.Instance.Activate(_options.RemoteValues);
+        }
+
+        string dataDir = _options.DataDirectory ?? SettingsStore.DefaultDirectory();
+        Settings = new SettingsStore(Path.Combine(dataDir, "settings.json"), World.Log.Error);
+        UseProfile.Store = Settings;
+        var resources = _options.ContentRoot != null ? new ResourceStore(_options.ContentRoot) : ResourceStore.Default;
+        World.SetService(resources);
+        World.SetService(Settings);
+        World.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+
+        if (_options.Level is { } level)
+        {
+            // As the development level chooser does: both counters before the game starts.
+            UseProfile.CurrentLevel = level;
+            Settings.SetInt(StringHelper.CURRENT_LEVEL_PLAY, level);
+            Settings.Save();
+        }
+
+        GameBoot.CreateGameController(World);
+        World.Scenes.LoadImmediately(GamePlayScene.Name);
+        return this;
+    }
+
+    /// <summary>One frame of 1/60 s.</summary>
+    public void Step() => World.Step(GameClock.FixedStep);
+
+    /// <summary>Advances by whole frames of 1/60 s covering the given game seconds.</summary>
+    public void Advance(double seconds)
+    {
+        long frames = (long)Math.Round(seconds * 60.0);
+        for (long i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Advances until the condition holds or the time runs out; true when it held.</summary>
+    public bool AdvanceUntil(Func<bool> condition, double maxSeconds)
+    {
+        long frames = (long)Math.Round(maxSeconds * 60.0);
+        for (long i = 0; i < frames && !condition(); i++)
+        {
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>The board accepts play: every bird of the initial placement has landed.</summary>
+    public bool IsPlayable => State == StateGame.Playing;
+
+    /// <summary>Taps stand <paramref name="index"/> of the board through the input, then runs one frame.</summary>
+    public void Tap(int index)
+    {
+        var level = Level ?? throw new InvalidOperationException("There is no board.");
+        if (index < 0 || index >= level.standsInLevel.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), $"stand {index} does not exist (the board has {level.standsInLevel.Count}).");
+        }
+
+        TapAt(TapPoint(level.standsInLevel[index]));
+    }
+
+    public void TapAt(Vector2 point)
+    {
+        World.Input.AddTap(point);
+        Step();
+    }
+
+    public void Key(Key key)
+    {
+        World.Input.AddKey(key);
+        Step();
+    }
+
+    /// <summary>Presses the win popup's next button if it is open.</summary>
+    public bool PressNext()
+    {
+        if (WinBox.Current == null)
+        {
+            return false;
+        }
+
+        TapAt(WinBox.NextButtonCenter);
+        return true;
+    }
+
+    /// <summary>A point inside the stand's branch, in design units.</summary>
+    public static Vector2 TapPoint(StandingBase stand)
+    {
+        float mid = StandGeometry.BranchLength(stand.slots.Count) / 2f;
+        var p = stand.transform.TransformPoint(new Vector3(mid, 20f, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+}

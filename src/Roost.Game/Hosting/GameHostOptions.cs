@@ -1,0 +1,22 @@
+namespace Roost.Game.Hosting;
+
+/// <summary>How a host starts the game.</summary>
+public sealed class GameHostOptions
+{
+    /// <summary>Level to start at: both level counters are set to it before the game starts.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>Folder of the stored settings; null uses the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Folder of the packaged content; null uses the one beside the program.</summary>
+    public string? ContentRoot { get; init; }
+
+    /// <summary>Seed of the game's random numbers; null draws one.</summary>
+    public int? Seed { get; init; }
+
+    public Engine.Core.ILog? Log { get; init; }
+
+    /// <summary>Remote values to activate before the game starts (tests use it).</summary>
+    public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Roost.Engine.Input;
+
+namespace Roost.Game.Hosting;
+
+/// <summary>
+/// A play script: one step a line — "tap I", "wait S", "key NAME" — with "#" comments.
+/// Parsing checks every line up front so a bad script fails before anything runs.
+/// </summary>
+public static class GameScript
+{
+    private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["back"] = Key.Back,
+        ["escape"] = Key.Back,
+        ["q"] = Key.Q,
+        ["c"] = Key.C,
+        ["e"] = Key.E,
+        ["r"] = Key.R,
+        ["z"] = Key.Z,
+        ["f11"] = Key.F11,
+    };
+
+    public static IReadOnlyList<ScriptCommand> Load(string file)
+    {
+        if (!File.Exists(file))
+        {
+            throw new ScriptException($"script file not found: {file}");
+        }
+
+        return Parse(File.ReadAllText(file), file);
+    }
+
+    public static IReadOnlyList<ScriptCommand> Parse(string text, string source = "script")
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int lineNo = i + 1;
+            var line = lines[i];
+            int hash = line.IndexOf('#');
+            if (hash >= 0)
+            {
+                line = line[..hash];
+            }
+
+            var parts = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0)
+            {
+                continue;
+            }
+
+            string Where() => $"{source}:{lineNo}: '{lines[i].Trim()}'";
+            if (parts.Length != 2)
+            {
+                throw new ScriptException($"{Where()}: expected 'tap I', 'wait S' or 'key NAME'");
+            }
+
+            switch (parts[0].ToLowerInvariant())
+            {
+                case "tap":
+                    if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int stand))
+                    {
+                        throw new ScriptException($"{Where()}: the stand must be a whole number from 0");
+                    }
+
+                    commands.Add(new ScriptCommand(ScriptCommandKind.Tap, lineNo, Stand: stand));
+                    break;
+                case "wait":
+                    if (!double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || s < 0 || double.IsInfinity(s) || double.IsNaN(s))
+                    {
+                        throw new ScriptException($"{Where()}: the wait must be a number of seconds, 0 or more");
+                    }
+
+                    commands.Add(new ScriptCommand(ScriptCommandKind.Wait, lineNo, Seconds: s));
+                    break;
+                case "key":
+                    if (!KeyNames.TryGetValue(parts[1], out var key))
+                    {
+                        throw new ScriptException($"{Where()}: unknown key (known: {string.Join(", ", KeyNames.Keys)})");
+                    }
+
+                    commands.Add(new ScriptCommand(ScriptCommandKind.Key, lineNo, Key: key));
+                    break;
+                default:
+                    throw new ScriptException($"{Where()}: unknown step '{parts[0]}' (tap, wait or key)");
+            }
+        }
+
+        return commands;
+    }
+}

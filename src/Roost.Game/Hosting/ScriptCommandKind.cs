@@ -1,0 +1,9 @@
+namespace Roost.Game.Hosting;
+
+/// <summary>What one line of a play script does.</summary>
+public enum ScriptCommandKind
+{
+    Tap,
+    Wait,
+    Key,
+}

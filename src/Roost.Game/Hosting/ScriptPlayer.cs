@@ -1,0 +1,63 @@
+using Roost.Engine.Timing;
+
+namespace Roost.Game.Hosting;
+
+/// <summary>
+/// Plays a script against a host one frame at a time, so the same script drives the
+/// headless host and the window. Taps and keys go into the next frame's input.
+/// </summary>
+public sealed class ScriptPlayer
+{
+    private readonly IReadOnlyList<ScriptCommand> _commands;
+    private readonly string _source;
+    private int _next;
+    private long _waitFrames;
+
+    public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string source = "script")
+    {
+        _commands = commands;
+        _source = source;
+    }
+
+    public bool IsDone => _next >= _commands.Count && _waitFrames <= 0;
+
+    /// <summary>Queues this frame's input; call before stepping the world.</summary>
+    public void BeforeFrame(GameHost host)
+    {
+        if (_waitFrames > 0)
+        {
+            _waitFrames--;
+            return;
+        }
+
+        while (_next < _commands.Count)
+        {
+            var c = _commands[_next++];
+            switch (c.Kind)
+            {
+                case ScriptCommandKind.Tap:
+                    var level = host.Level;
+                    if (level == null || c.Stand >= level.standsInLevel.Count)
+                    {
+                        int count = level?.standsInLevel.Count ?? 0;
+                        throw new ScriptException($"{_source}:{c.Line}: 'tap {c.Stand}': there is no stand {c.Stand} (the board has {count})");
+                    }
+
+                    host.World.Input.AddTap(GameHost.TapPoint(level.standsInLevel[c.Stand]));
+                    return;
+                case ScriptCommandKind.Key:
+                    host.World.Input.AddKey(c.Key);
+                    return;
+                case ScriptCommandKind.Wait:
+                    long frames = (long)Math.Round(c.Seconds / GameClock.FixedStep);
+                    if (frames > 0)
+                    {
+                        _waitFrames = frames - 1;
+                        return;
+                    }
+
+                    break;
+            }
+        }
+    }
+}

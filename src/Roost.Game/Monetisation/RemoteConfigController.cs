@@ -1,0 +1,38 @@
+using System.Globalization;
+
+namespace Roost.Game.Monetisation;
+
+/// <summary>
+/// Remote tuning values. Every read names its own default; a key that is missing
+/// (or does not parse as the asked type) reads as that default.
+/// </summary>
+public sealed class RemoteConfigController
+{
+    private volatile Dictionary<string, string> _active = new(StringComparer.Ordinal);
+
+    public static RemoteConfigController Instance { get; set; } = new();
+
+    /// <summary>Replaces the active keys in one swap.</summary>
+    public void Activate(IReadOnlyDictionary<string, string> values) =>
+        _active = new Dictionary<string, string>(values, StringComparer.Ordinal);
+
+    public void Set(string key, string value)
+    {
+        var copy = new Dictionary<string, string>(_active, StringComparer.Ordinal) { [key] = value };
+        _active = copy;
+    }
+
+    public bool HasKey(string key) => _active.ContainsKey(key);
+
+    public bool GetBoolValue(string key, bool defaultValue) =>
+        _active.TryGetValue(key, out var v) && bool.TryParse(v, out var b) ? b : defaultValue;
+
+    public int GetIntValue(string key, int defaultValue) =>
+        _active.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
+
+    public float GetFloatValue(string key, float defaultValue) =>
+        _active.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
+
+    public string GetStringValue(string key, string defaultValue) =>
+        _active.TryGetValue(key, out var v) ? v : defaultValue;
+}

@@ -1,0 +1,32 @@
+using Roost.Engine.Core;
+
+namespace Roost.Game.Progression;
+
+/// <summary>
+/// The game's audio front. Silent for now: it only remembers the last sound asked
+/// for, so the calls stay where the sound will play.
+/// </summary>
+public sealed class MusicManager : Component
+{
+    public string? LastSound { get; private set; }
+
+    public int SoundsAsked { get; private set; }
+
+    public void Init() { }
+
+    public void PlayBGMusic() { }
+
+    public void PlayWinSound() => Ask("Win");
+
+    public void PlaySingle(string clip) => Ask(clip);
+
+    public void PlayOneShot(string soundName, string clip, object? source, float volume) => Ask(soundName);
+
+    public void FadeOut(object? source, float toVolume, float seconds) { }
+
+    private void Ask(string name)
+    {
+        LastSound = name;
+        SoundsAsked++;
+    }
+}

@@ -1,0 +1,41 @@
+namespace Roost.Game.Services;
+
+/// <summary>In-process typed messages: handlers per message type, raised synchronously.</summary>
+public sealed class MessageRouter
+{
+    private readonly Dictionary<Type, List<Delegate>> _handlers = new();
+
+    public static MessageRouter Default { get; set; } = new();
+
+    public void AddHandler<T>(Action<T> handler)
+    {
+        if (!_handlers.TryGetValue(typeof(T), out var list))
+        {
+            list = new List<Delegate>();
+            _handlers[typeof(T)] = list;
+        }
+
+        list.Add(handler);
+    }
+
+    public void RemoveHandler<T>(Action<T> handler)
+    {
+        if (_handlers.TryGetValue(typeof(T), out var list))
+        {
+            list.Remove(handler);
+        }
+    }
+
+    public void Raise(object msg)
+    {
+        if (!_handlers.TryGetValue(msg.GetType(), out var list))
+        {
+            return;
+        }
+
+        foreach (var h in list.ToArray())
+        {
+            h.DynamicInvoke(msg);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Roost.Engine.Core;
+using Roost.Engine.Drawing;
+using Roost.Engine.Tweening;
+using Roost.Game.Gameplay;
+
+namespace Roost.Game.UI;
+
+/// <summary>
+/// The win popup: a panel over the board with a next-level button. It blocks taps on
+/// the board beneath; its button goes through an interstitial and reloads the board.
+/// </summary>
+public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
+{
+    public static readonly Vector2 NextButtonCenter = new(0f, -70f);
+    public static readonly Vector2 NextButtonSize = new(240f, 84f);
+
+    private static readonly Color Dim = new(10, 20, 35, 150);
+    private static readonly Color Panel = new(255, 248, 232);
+    private static readonly Color PanelEdge = new(232, 170, 80);
+    private static readonly Color Title = new(120, 70, 30);
+    private static readonly Color Button = new(92, 184, 92);
+    private static readonly Color ButtonShadow = new(56, 128, 56);
+
+    private bool _pressed;
+
+    public bool isRate;
+
+    public float Alpha { get; set; }
+
+    public int DrawLayer => 1000;
+
+    public int PointerLayer => 1000;
+
+    public bool Interactable => true;
+
+    public static WinBox? Current { get; private set; }
+
+    public static WinBox Open(World world, bool isRate)
+    {
+        var go = world.CreateObject(isRate ? "DialogueRate" : "WinBox");
+        var box = go.AddComponent(new WinBox { isRate = isRate });
+        world.Tweens.Fade(box, 1f, 0.25f);
+        Current = box;
+        return box;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    public bool HitTest(Vector2 designPoint) => true;
+
+    public void OnPointerDown(Vector2 designPoint)
+    {
+        var half = NextButtonSize / 2f;
+        var d = designPoint - NextButtonCenter;
+        if (MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y)
+        {
+            OnClickNext();
+        }
+    }
+
+    public void OnClickNext()
+    {
+        if (_pressed)
+        {
+            return;
+        }
+
+        _pressed = true;
+        var game = GameController.Instance;
+        if (game == null)
+        {
+            return;
+        }
+
+        game.admobAds.ShowInterstitial(false, "other", () => game.LoadScene("GamePlay"));
+    }
+
+    public void Draw(IRenderer renderer)
+    {
+        float a = Math.Clamp(Alpha, 0f, 1f);
+        renderer.FillRect(Vector2.Zero, renderer.DesignSize * 2f, 0f, Dim.Faded(a));
+        float pop = 0.85f + 0.15f * a;
+        var panelSize = new Vector2(400f, 330f) * pop;
+        renderer.FillRoundedRect(new Vector2(0f, 30f), panelSize + new Vector2(12f, 12f), 36f, PanelEdge.Faded(a));
+        renderer.FillRoundedRect(new Vector2(0f, 30f), panelSize, 32f, Panel.Faded(a));
+        renderer.DrawText(isRate ? "Enjoying Roost?" : "Level complete!", new Vector2(0f, 130f), 44f, Title.Faded(a), TextAlign.Center);
+        renderer.DrawText("Every branch has flown empty.", new Vector2(0f, 62f), 22f, Title.Faded(a * 0.8f), TextAlign.Center);
+        renderer.FillRoundedRect(NextButtonCenter + new Vector2(0f, -6f), NextButtonSize, 30f, ButtonShadow.Faded(a));
+        renderer.FillRoundedRect(NextButtonCenter, NextButtonSize, 30f, Button.Faded(a));
+        renderer.DrawText("Next", NextButtonCenter, 40f, Color.White.Faded(a), TextAlign.Center);
+    }
+}

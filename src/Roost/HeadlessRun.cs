@@ -1,0 +1,36 @@
+using Roost.Game.Hosting;
+
+namespace Roost;
+
+/// <summary>The game without a window: 60 frames per game second, as fast as the machine runs.</summary>
+public static class HeadlessRun
+{
+    /// <summary>Longest wait for the board to become playable when no script is given.</summary>
+    public const double MaxSettleSeconds = 10.0;
+
+    public static int Run(RunOptions options, IReadOnlyList<ScriptCommand>? commands)
+    {
+        var host = HostFactory.Create(options);
+        host.Boot();
+        if (commands != null)
+        {
+            var player = new ScriptPlayer(commands, options.ScriptFile ?? "script");
+            while (!player.IsDone)
+            {
+                player.BeforeFrame(host);
+                host.Step();
+            }
+        }
+        else
+        {
+            host.AdvanceUntil(() => host.IsPlayable, MaxSettleSeconds);
+        }
+
+        if (options.Dump)
+        {
+            Console.Out.WriteLine(BoardDump.ToJson(host));
+        }
+
+        return 0;
+    }
+}

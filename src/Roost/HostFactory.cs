@@ -1,0 +1,14 @@
+using Roost.Game.Hosting;
+
+namespace Roost;
+
+/// <summary>Builds the game host from the command line's options.</summary>
+public static class HostFactory
+{
+    public static GameHost Create(RunOptions options) => new(new GameHostOptions
+    {
+        Level = options.Level,
+        Seed = options.Seed,
+        DataDirectory = options.DataDirectory,
+    });
+}

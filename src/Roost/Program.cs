@@ -1,0 +1,3 @@
+using Roost;
+
+return GameCommandLine.Run(args);

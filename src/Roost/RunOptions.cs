@@ -1,0 +1,21 @@
+namespace Roost;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class RunOptions
+{
+    public int? Level { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? ScriptFile { get; init; }
+
+    public bool Dump { get; init; }
+
+    public string? ScreenshotFile { get; init; }
+
+    public double After { get; init; } = 2.0;
+
+    public int? Seed { get; init; }
+
+    public string? DataDirectory { get; init; }
+}
