@@ -37,9 +37,18 @@ internal static class ArtShapes
         var incentre = (a * la + b * lb + c * lc) / perimeter;
         var inradius = 2f * area / perimeter;
         var k = (inradius + width) / inradius;
-        ga = incentre + (a - incentre) * k;
-        gb = incentre + (b - incentre) * k;
-        gc = incentre + (c - incentre) * k;
+        ga = Mitre(a, incentre, k, width);
+        gb = Mitre(b, incentre, k, width);
+        gc = Mitre(c, incentre, k, width);
+    }
+
+    // Sharp corners would throw long spikes; cap how far a corner may move.
+    private static Vector2 Mitre(Vector2 v, Vector2 incentre, float k, float width)
+    {
+        var moved = (v - incentre) * (k - 1f);
+        var limit = width * 2.2f;
+        var len = moved.Length();
+        return len > limit ? v + moved * (limit / len) : v + moved;
     }
 
     /// <summary>A line with round ends, so joined segments read as one stroke.</summary>

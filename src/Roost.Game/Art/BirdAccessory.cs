@@ -4,6 +4,6 @@ namespace Roost.Game.Art;
 public enum BirdAccessory
 {
     None,
-    Scarf,
+    BowTie,
     Bow,
 }

@@ -38,7 +38,7 @@ public static class BirdPainter
         DrawBodyAndHead(c);
         BirdMarkPainter.DrawBodyMarks(c);
         BirdWingPainter.DrawNear(c, pose.WingAngle);
-        BirdWearPainter.DrawScarf(c);
+        BirdWearPainter.DrawBowTie(c);
         BirdFacePainter.Draw(c, pose);
         BirdWearPainter.DrawBow(c);
 

@@ -37,14 +37,14 @@ public static class BirdPalette
         (string Body, string Beak, BirdMark Mark, string MarkColor, BirdAccessory Wear, string WearColor)[] kinds =
         [
             ("#D55E00", "#FFC247", BirdMark.BreastPatch, "#FFE7CC", BirdAccessory.Bow, "#3F7FD0"),
-            ("#0072B2", "#FFB547", BirdMark.Crest, "#0072B2", BirdAccessory.Scarf, "#FF7A9A"),
-            ("#F0E442", "#F08A24", BirdMark.Cap, "#2B2B33", BirdAccessory.Scarf, "#8756C9"),
+            ("#0072B2", "#FFB547", BirdMark.Crest, "#0072B2", BirdAccessory.BowTie, "#FF7A9A"),
+            ("#F0E442", "#F08A24", BirdMark.Cap, "#2B2B33", BirdAccessory.BowTie, "#8756C9"),
             ("#009E73", "#FFB547", BirdMark.LongTail, "#009E73", BirdAccessory.Bow, "#FFD23F"),
             ("#E69F00", "#FFE08A", BirdMark.WingBar, "#FFFFFF", BirdAccessory.Bow, "#2F9E8F"),
             ("#CC79A7", "#FFB547", BirdMark.SpottedBelly, "#8E3F6C", BirdAccessory.Bow, "#FFFFFF"),
-            ("#56B4E9", "#FFB547", BirdMark.EyeMask, "#1E2838", BirdAccessory.Scarf, "#F25C54"),
-            ("#3A3A3A", "#FFB547", BirdMark.RedCheek, "#E8384A", BirdAccessory.Scarf, "#F6C945"),
-            ("#F4F1E8", "#FFB547", BirdMark.WingTipsAndTuft, "#8F959E", BirdAccessory.Scarf, "#E94B6A"),
+            ("#56B4E9", "#FFB547", BirdMark.EyeMask, "#1E2838", BirdAccessory.BowTie, "#F25C54"),
+            ("#3A3A3A", "#FFB547", BirdMark.RedCheek, "#E8384A", BirdAccessory.BowTie, "#F6C945"),
+            ("#F4F1E8", "#FFB547", BirdMark.WingTipsAndTuft, "#8F959E", BirdAccessory.BowTie, "#E94B6A"),
             ("#8B5A2B", "#FFC247", BirdMark.StripedBack, "#4E2F14", BirdAccessory.Bow, "#6FC27A"),
         ];
 

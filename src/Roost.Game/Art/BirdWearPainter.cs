@@ -4,31 +4,27 @@ using static Roost.Game.Art.BirdShape;
 
 namespace Roost.Game.Art;
 
-/// <summary>Costume pieces of the second look (scarf, bow) and the lock badge.</summary>
+/// <summary>Costume pieces of the second look (bow tie, bow) and the lock badge.</summary>
 internal static class BirdWearPainter
 {
-    public static void DrawScarf(in BirdCanvas c)
+    public static void DrawBowTie(in BirdCanvas c)
     {
-        if (c.Look.Accessory != BirdAccessory.Scarf)
+        if (c.Look.Accessory != BirdAccessory.BowTie)
         {
             return;
         }
 
+        // Sits on the chest under the chin; the far wing is shorter in three-quarter view.
         var f = c.Head;
         var cloth = c.Look.AccessoryColor;
-        var stripe = Color.White.WithAlpha(0.75f);
-
-        // A neckerchief low on the chest, clear of the beak: band, knot, two tails.
-        c.Outlined(f, 17.5f, 17.5f, 2.6f, 5.2f, 18f, cloth.Shade(0.85f));
-        c.Outlined(f, 20.5f, 18.5f, 2.4f, 4.6f, 40f, cloth.Shade(0.92f));
-        c.Outlined(f, 5.5f, 25.5f, 14.5f, 3.4f, -10f, cloth);
-        c.Ellipse(f, 5.5f, 24.6f, 12.5f, 1.5f, -10f, cloth.Shade(0.85f));
-        for (var i = 0; i < 3; i++)
-        {
-            c.Ellipse(f, -1.5f + i * 6.5f, 26.7f - i * 1.15f, 0.9f, 2.8f, -10f, stripe);
-        }
-
-        c.Outlined(f, 17.5f, 22.8f, 2.6f, 2.4f, 0f, cloth.Shade(1.08f));
+        var knot = new Vector2(12.5f, 24.5f);
+        c.Triangle(f, knot, new Vector2(5.5f, 29.5f), new Vector2(5f, 20.5f), cloth.Shade(0.86f), true);
+        c.Triangle(f, knot, new Vector2(21f, 30f), new Vector2(21.5f, 19.5f), cloth, true);
+        c.Ellipse(f, 18.5f, 27.2f, 2f, 0.8f, -20f, Color.White.WithAlpha(0.45f));
+        c.Circle(f, 8f, 25f, 0.9f, Color.White.WithAlpha(0.7f));
+        c.Circle(f, 17f, 22.5f, 1f, Color.White.WithAlpha(0.7f));
+        c.Circle(f, 17.5f, 27.5f, 1f, Color.White.WithAlpha(0.7f));
+        c.Outlined(f, knot.X, knot.Y, 2.3f, 2.7f, 0f, cloth.Shade(1.1f));
     }
 
     public static void DrawBow(in BirdCanvas c)

@@ -22,11 +22,12 @@ internal static class BirdWingPainter
         c.Outlined(f, centre.X, centre.Y, WingRx, WingRy, angle, look.Wing);
 
         // Feather scallops along the trailing edge.
-        var feather = look.Shadow;
+        var greyTips = look.Mark == BirdMark.WingTipsAndTuft;
+        var feather = greyTips ? look.MarkColor : look.Shadow;
         for (var i = 0; i < 3; i++)
         {
             var p = pivot + axis * (11f + i * 3.6f) - side * (3.2f - i * 0.4f);
-            c.Ellipse(f, p.X, p.Y, 4.2f - i * 0.5f, 1.5f, angle - 6f, feather);
+            c.Ellipse(f, p.X, p.Y, 4.2f - i * 0.5f, greyTips ? 2.1f : 1.5f, angle - 6f, feather);
         }
 
         // Top edge catches the light.
@@ -44,10 +45,11 @@ internal static class BirdWingPainter
 
             case BirdMark.WingTipsAndTuft:
                 {
-                    var tip = pivot + axis * 15.5f;
-                    c.Ellipse(f, tip.X, tip.Y, 5f, 5.4f, angle, look.MarkColor);
-                    var line = pivot + axis * 16.5f;
-                    c.Ellipse(f, line.X, line.Y, 3.4f, 0.6f, angle, look.MarkColor.Shade(0.75f));
+                    // Dipped in grey: the last third of the wing plus darker feather ends.
+                    var tip = pivot + axis * 16.8f;
+                    c.Ellipse(f, tip.X, tip.Y, 4.2f, 4.2f, angle, look.MarkColor);
+                    var end = pivot + axis * 18.5f - side * 1.5f;
+                    c.Ellipse(f, end.X, end.Y, 2.2f, 0.7f, angle - 8f, look.MarkColor.Shade(0.7f));
                     break;
                 }
 

@@ -10,6 +10,7 @@ namespace Roost.Game.Art;
 public static class HandPointerPainter
 {
     private const float Tilt = -24f;
+    private const float Size = 1.3f;
 
     private static readonly Color Skin = new(255, 219, 186);
     private static readonly Color SkinShade = new(240, 182, 140);
@@ -33,7 +34,7 @@ public static class HandPointerPainter
         DrawTapRing(r, tip, cycle, alpha);
 
         // Lean the hand from the lower right and lift it back along the finger.
-        var f = new ArtFrame(tip, 1f, 1f, false, Tilt);
+        var f = new ArtFrame(tip, Size, Size, false, Tilt);
         var back = f.Shifted(0f, -3f - lift * 10f);
         DrawHand(r, back, alpha);
     }
@@ -53,29 +54,40 @@ public static class HandPointerPainter
 
     private static void DrawHand(IRenderer r, in ArtFrame f, float alpha)
     {
-        // Outline pass, then fill pass, so the parts merge into one hand.
-        Parts(r, f, 2f, Edge.Faded(alpha), SleeveEdge.Faded(alpha));
-        Parts(r, f, 0f, Skin.Faded(alpha), Sleeve.Faded(alpha));
+        var skin = Skin.Faded(alpha);
+        var edge = Edge.Faded(alpha);
 
-        // Shading, knuckle creases and the nail.
-        Ellipse(r, f, 6f, -45f, 9f, 7f, 0f, SkinShade.Faded(alpha));
-        Ellipse(r, f, 9.5f, -40f, 6.5f, 5f, 10f, Skin.Faded(alpha));
-        r.DrawLine(f.P(2f, -36.5f), f.P(12f, -34.5f), 1.4f, Edge.Faded(alpha * 0.6f));
-        r.DrawLine(f.P(3f, -43.5f), f.P(13f, -42f), 1.4f, Edge.Faded(alpha * 0.6f));
+        // Finger, palm and cuff share one outline so they merge into one hand.
+        Silhouette(r, f, 2f, edge, SleeveEdge.Faded(alpha));
+        Silhouette(r, f, 0f, skin, Sleeve.Faded(alpha));
+        Ellipse(r, f, 5f, -51f, 7f, 4.5f, 10f, SkinShade.Faded(alpha * 0.7f));
+
+        // Curled fingers stack up the right side, each with its own crease.
+        for (var i = 0; i < 3; i++)
+        {
+            var y = -50f + i * 7.5f;
+            Ellipse(r, f, 14.5f - i * 0.8f, y, 7.4f, 5f, 6f, edge);
+            Ellipse(r, f, 14.5f - i * 0.8f, y, 5.6f, 3.3f, 6f, skin);
+            Ellipse(r, f, 16f - i * 0.8f, y + 1.4f, 2.6f, 1.1f, 6f, Color.White.WithAlpha(0.35f * alpha));
+        }
+
+        // The thumb folds across the front.
+        Ellipse(r, f, 3.5f, -44f, 10.6f, 6.2f, 38f, edge);
+        Ellipse(r, f, 3.5f, -44f, 8.8f, 4.4f, 38f, skin);
+        Ellipse(r, f, 8.5f, -40.2f, 2.6f, 2.1f, 38f, Nail.Faded(alpha));
+
+        // Nail and a sheen along the finger.
         Ellipse(r, f, 0f, -6.5f, 3.4f, 4.2f, 0f, Nail.Faded(alpha));
-        Ellipse(r, f, -2.5f, -18f, 1.4f, 7f, 0f, Color.White.WithAlpha(0.35f * alpha));
+        Ellipse(r, f, -2.6f, -19f, 1.3f, 7f, 0f, Color.White.WithAlpha(0.35f * alpha));
+        Ellipse(r, f, 7f, -60.5f, 12f, 1.6f, 0f, Color.White.WithAlpha(0.3f * alpha));
     }
 
-    private static void Parts(IRenderer r, in ArtFrame f, float g, Color skin, Color sleeve)
+    private static void Silhouette(IRenderer r, in ArtFrame f, float g, Color skin, Color sleeve)
     {
-        Ellipse(r, f, 0f, -16f, 6.2f + g, 15.5f + g, 0f, skin);          // index finger
-        Ellipse(r, f, 8.5f, -41f, 15f + g, 15.5f + g, 0f, skin);         // palm
-        Ellipse(r, f, 14f, -33f, 6f + g, 5f + g, 8f, skin);              // folded fingers
-        Ellipse(r, f, 15.5f, -41f, 6f + g, 5f + g, 4f, skin);
-        Ellipse(r, f, 14.5f, -49f, 5.5f + g, 4.6f + g, 0f, skin);
-        Ellipse(r, f, -6.5f, -42f, 5f + g, 9.5f + g, -35f, skin);        // thumb
-        r.FillRect(f.P(8f, -64f), new Vector2(28f + g * 2f, 12f + g * 2f), f.Angle(0f), sleeve); // cuff
-        Ellipse(r, f, 8f, -58f, 15f + g, 4.5f + g, 0f, sleeve);
+        r.FillRect(f.P(7f, -66f), new Vector2(28f + g * 2f, 14f + g * 2f) * f.Unit, f.Angle(0f), sleeve);
+        Ellipse(r, f, 7f, -60f, 14.5f + g, 4.6f + g, 0f, sleeve);
+        Ellipse(r, f, 0f, -16f, 6.2f + g, 15.5f + g, 0f, skin);
+        Ellipse(r, f, 6.5f, -42f, 13f + g, 15f + g, 0f, skin);
     }
 
     private static void Ellipse(IRenderer r, in ArtFrame f, float x, float y, float rx, float ry, float rot, Color c) =>

@@ -44,13 +44,13 @@ public static class ArtPreview
         flyer.Squash = 1.06f;
         BirdPainter.Draw(r, flyer);
 
-        HandPointerPainter.Draw(r, new Vector2(60f, -420f), time, 1f);
+        HandPointerPainter.Draw(r, new Vector2(-210f, -262f), time, 1f);
     }
 
     private static void DrawBranch(IRenderer r, int row, float y, bool right, ref int kind)
     {
         var slots = 4 + (row + (right ? 3 : 0)) % 5;
-        const float slot = 30f;
+        const float slot = 33f;
         var length = 20f + slots * slot;
         var edge = right ? 270f : -270f;
         var dir = right ? -1f : 1f;
@@ -64,7 +64,7 @@ public static class ArtPreview
         {
             var at = new Vector2(edge + dir * (26f + i * slot), y);
             var bird = BirdPose.Standing(at, kind % 10, (kind / 10) % 2, facingRight: !right);
-            bird.Scale = 0.72f;
+            bird.Scale = 0.7f;
             bird.Time = 2.5f;
             switch (kind)
             {

@@ -1,0 +1,112 @@
+using Roost.Engine.Core;
+using Roost.Game.Core;
+using Roost.Game.Gameplay;
+using Roost.Game.Hosting;
+using Roost.Game.Progression;
+
+namespace Roost.Game.Tests.Scenarios;
+
+/// <summary>
+/// A game on the headless host with its own content and settings folders: write a
+/// level, boot, step frames, tap stands, read the logical stacks.
+/// </summary>
+public sealed class TestBoard : IDisposable
+{
+    private readonly string _root;
+
+    private TestBoard(string root, GameHost host, MemoryLog log)
+    {
+        _root = root;
+        Host = host;
+        Log = log;
+    }
+
+    public GameHost Host { get; }
+
+    public MemoryLog Log { get; }
+
+    public Level Level => Host.Level!;
+
+    public List<StandingBase> Stands => Level.standsInLevel;
+
+    public string DataDirectory => Path.Combine(_root, "data");
+
+    public string ContentDirectory => Path.Combine(_root, "content");
+
+    public static TestBoard Start(string? levelJson, int level = 1, bool settle = true,
+        IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(root, "content");
+        Directory.CreateDirectory(Path.Combine(content, "LevelsTest"));
+        Directory.CreateDirectory(Path.Combine(content, "Levels"));
+        if (levelJson != null)
+        {
+            WriteLevel(content, level, levelJson);
+        }
+
+        prepare?.Invoke(content);
+        var log = new MemoryLog();
+        var host = new GameHost(new GameHostOptions
+        {
+            Level = level,
+            ContentRoot = content,
+            DataDirectory = Path.Combine(root, "data"),
+            Seed = seed,
+            Log = log,
+            RemoteValues = remote,
+        });
+        host.Boot();
+        var board = new TestBoard(root, host, log);
+        if (settle)
+        {
+            board.Settle();
+        }
+
+        return board;
+    }
+
+    public static void WriteLevel(string content, int level, string json)
+    {
+        File.WriteAllText(Path.Combine(content, "LevelsTest", $"Level_{level}.json"), json);
+        File.WriteAllText(Path.Combine(content, "Levels", $"Level_{level}.json"), json);
+    }
+
+    /// <summary>Steps until every bird of the build has landed.</summary>
+    public void Settle()
+    {
+        Assert.True(Host.AdvanceUntil(() => Host.State == StateGame.Playing, 10), "the board never became playable");
+        Host.Advance(0.6);
+    }
+
+    /// <summary>The kinds on a stand, top first.</summary>
+    public int[] Top(int stand) => Stands[stand].birdsOn.Select(b => b.id).ToArray();
+
+    public void Tap(int stand) => Host.Tap(stand);
+
+    /// <summary>Taps source then target and lets every flight and completion finish.</summary>
+    public void Move(int from, int to, double settleSeconds = 3.0)
+    {
+        Tap(from);
+        Tap(to);
+        Host.Advance(settleSeconds);
+    }
+
+    public ReturnController Returns => GamePlayController.Instance!.returnController!;
+
+    public int CurrentLevel => UseProfile.CurrentLevel;
+
+    public int CurrentLevelPlay => Host.Game.useProfile.CurrentLevelPlay;
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A temp folder left behind is harmless.
+        }
+    }
+}
