@@ -1,3 +1,4 @@
+using Roost.Engine.Core;
 using Roost.Game.Hosting;
 
 namespace Roost;
@@ -10,5 +11,8 @@ public static class HostFactory
         Level = options.Level,
         Seed = options.Seed,
         DataDirectory = options.DataDirectory,
+
+        // Standard error carries only errors, so scripts and tests see one clear line.
+        Log = new StderrLog { Quiet = true },
     });
 }

@@ -96,9 +96,9 @@ internal static class BirdFacePainter
             var phase = (pose.Time * 0.4f + i / 3f) % 1f;
             var fade = MathF.Sin(phase * MathF.PI);
             var at = baseAt + new Vector2(away * (3f + phase * 9f + MathF.Sin(phase * 6f) * 1.5f), 2f + phase * 20f) * unit;
-            var size = (3.5f + phase * 3.5f) * unit;
-            ArtShapes.LetterZ(c.R, at, size, 3.2f * unit, c.C(Color.White.WithAlpha(0.85f * fade)));
-            ArtShapes.LetterZ(c.R, at, size, 1.5f * unit, c.C(SleepInk.WithAlpha(fade)));
+            var size = (5f + phase * 4f) * unit;
+            ArtShapes.LetterZ(c.R, at, size, 3.6f * unit, c.C(Color.White.WithAlpha(0.85f * fade)));
+            ArtShapes.LetterZ(c.R, at, size, 1.8f * unit, c.C(SleepInk.WithAlpha(fade)));
         }
     }
 }

@@ -55,7 +55,13 @@ public static class BirdPainter
 
     private static void DrawGroundShadow(IRenderer r, in BirdPose pose, float scale, float alpha)
     {
-        // Stays flat on the perch whatever the body does.
+        // Stays flat on the perch whatever the body does, and fades once the wings lift it off.
+        alpha *= 1f - Math.Clamp((pose.WingAngle - 8f) / 30f, 0f, 1f);
+        if (alpha <= 0f)
+        {
+            return;
+        }
+
         var at = pose.Position + new System.Numerics.Vector2(0f, 0.5f * scale);
         r.FillEllipse(at, new System.Numerics.Vector2(20f, 4.6f) * scale, 0f, new Color(40, 30, 20, (byte)(40 * alpha)));
         r.FillEllipse(at, new System.Numerics.Vector2(13f, 3f) * scale, 0f, new Color(40, 30, 20, (byte)(40 * alpha)));

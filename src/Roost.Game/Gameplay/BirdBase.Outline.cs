@@ -30,7 +30,7 @@ public sealed partial class BirdBase
             lockRoot.Override(x: localPosOutLine.X, y: localPosOutLine.Y, scaleX: scaleOutLine.X, scaleY: scaleOutLine.Y);
             FollowAll(body.OutlineParts);
             normalRoot.Override(scaleX: -1f, scaleY: 1f);
-            StartRoutine(NextFrame(ChangeBoneModeParent));
+            RestoreOutlineNextFrame(ChangeBoneModeParent);
             lockRoot.Override();
             OverrideAll(body.OutlineLockParts, 0f);
         }
@@ -40,7 +40,7 @@ public sealed partial class BirdBase
             OverrideAll(body.OutlineParts, 0f);
             FollowAll(body.OutlineLockParts);
             lockRoot.Override(scaleX: -1f, scaleY: 1f);
-            StartRoutine(NextFrame(ChangeBoneModeParentLock));
+            RestoreOutlineNextFrame(ChangeBoneModeParentLock);
         }
 
         if (timmerCallSound >= 1f)
@@ -52,6 +52,9 @@ public sealed partial class BirdBase
 
     public void DisableOutLine()
     {
+        // A hand-back still pending from a highlight this frame must not bring the outline back.
+        _outlineRestore?.Stop();
+        _outlineRestore = null;
         body.OutlineRoot.Override(scaleX: scaleDisableOutLine.X, scaleY: scaleDisableOutLine.Y);
         body.OutlineLockRoot.Override(scaleX: scaleDisableOutLine.X, scaleY: scaleDisableOutLine.Y);
         OverrideAll(body.OutlineParts, null);
@@ -75,7 +78,7 @@ public sealed partial class BirdBase
         {
             FollowAll(body.OutlineParts);
             body.OutlineRoot.Override(scaleX: -1f, scaleY: 1f);
-            StartRoutine(NextFrame(ChangeBoneModeParent));
+            RestoreOutlineNextFrame(ChangeBoneModeParent);
             OverrideAll(body.OutlineLockParts, 0f);
         }
         else
@@ -85,6 +88,14 @@ public sealed partial class BirdBase
             OverrideAll(body.OutlineParts, 0f);
             OverrideAll(body.OutlineLockParts, 0f);
         }
+    }
+
+    private Routine? _outlineRestore;
+
+    private void RestoreOutlineNextFrame(Action action)
+    {
+        _outlineRestore?.Stop();
+        _outlineRestore = StartRoutine(NextFrame(action));
     }
 
     private static IEnumerator<Wait> NextFrame(Action action)

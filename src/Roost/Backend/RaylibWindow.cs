@@ -19,6 +19,7 @@ public sealed class RaylibWindow : IDisposable
     private RenderTexture2D _target;
     private Letterbox _letterbox;
     private bool _inFrame;
+    private bool _mipmapped;
     private bool _disposed;
 
     public RaylibWindow(string title = "Roost")
@@ -90,6 +91,7 @@ public sealed class RaylibWindow : IDisposable
         _inFrame = false;
 
         UpdateLetterbox();
+        UpdateMipmaps();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
 
@@ -158,6 +160,27 @@ public sealed class RaylibWindow : IDisposable
 
     private void UpdateLetterbox() =>
         _letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibRenderer.BoardSize);
+
+    // Bilinear sampling only blends four texels: shrinking the 2x board into a small
+    // window more than about 2:1 would shimmer, so mipmaps are rebuilt for those frames.
+    private void UpdateMipmaps()
+    {
+        var shrink = _letterbox.Height > 0 ? _target.Texture.Height / _letterbox.Height : 1f;
+        if (shrink > 2.2f)
+        {
+            Raylib.GenTextureMipmaps(ref _target.Texture);
+            if (!_mipmapped)
+            {
+                Raylib.SetTextureFilter(_target.Texture, TextureFilter.Trilinear);
+                _mipmapped = true;
+            }
+        }
+        else if (_mipmapped)
+        {
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+            _mipmapped = false;
+        }
+    }
 
     private static void FitToMonitor()
     {

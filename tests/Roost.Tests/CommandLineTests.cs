@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Roost.Tests;
+
+/// <summary>The executable's command line, as players and scripts use it.</summary>
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Headless_dump_prints_the_board_of_the_level_asked_for()
+    {
+        var r = GameProcess.Run(GameProcess.TempDir(), "--headless", "--level", "3", "--dump");
+        Assert.Equal(0, r.ExitCode);
+        using var doc = JsonDocument.Parse(r.Stdout);
+        var root = doc.RootElement;
+        Assert.Equal(3, root.GetProperty("level").GetInt32());
+        Assert.Equal(3, root.GetProperty("currentLevel").GetInt32());
+        Assert.Equal("Playing", root.GetProperty("state").GetString());
+        var stands = root.GetProperty("stands").EnumerateArray().ToList();
+        Assert.True(stands.Count >= 3);
+        Assert.Equal(Enumerable.Range(0, stands.Count), stands.Select(s => s.GetProperty("id").GetInt32()));
+        Assert.All(stands, s => Assert.InRange(s.GetProperty("birds").GetArrayLength(), 0, s.GetProperty("capacity").GetInt32()));
+    }
+
+    [Fact]
+    public void A_script_that_solves_level_three_leaves_the_counter_at_four()
+    {
+        var dir = GameProcess.TempDir();
+        var first = JsonDocument.Parse(GameProcess.Run(dir, "--headless", "--level", "3", "--dump").Stdout).RootElement;
+        var stands = first.GetProperty("stands").EnumerateArray()
+            .Select(s => (s.GetProperty("capacity").GetInt32(), s.GetProperty("birds").EnumerateArray().Select(b => b.GetInt32()).ToArray()))
+            .ToArray();
+        var moves = ScriptSolver.Solve(stands);
+        var script = Path.Combine(dir, "solve.txt");
+        File.WriteAllLines(script, new[] { "# found by the test's own search", "wait 2" }
+            .Concat(moves.SelectMany(m => new[] { $"tap {m.From}", $"tap {m.To}", "wait 1.5" }))
+            .Append("wait 4"));
+
+        var r = GameProcess.Run(dir, "--headless", "--level", "3", "--script", script, "--dump");
+        Assert.Equal(0, r.ExitCode);
+        var end = JsonDocument.Parse(r.Stdout).RootElement;
+        Assert.Equal(4, end.GetProperty("currentLevel").GetInt32());
+        Assert.Equal("Win", end.GetProperty("state").GetString());
+    }
+
+    [Theory]
+    [InlineData("--levle", "3")]
+    [InlineData("--level", "zero")]
+    [InlineData("--level", "0")]
+    [InlineData("--headless", "--screenshot", "x.png")]
+    [InlineData("--after", "2")]
+    public void Bad_options_give_one_clear_line_and_exit_code_two(params string[] args)
+    {
+        var r = GameProcess.Run(GameProcess.TempDir(), args);
+        Assert.Equal(2, r.ExitCode);
+        var lines = r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.StartsWith("roost: ", lines[0]);
+        Assert.Empty(r.Stdout);
+    }
+
+    [Fact]
+    public void A_missing_script_is_a_usage_error()
+    {
+        var r = GameProcess.Run(GameProcess.TempDir(), "--headless", "--script", "/nonexistent/steps.txt");
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("/nonexistent/steps.txt", r.Stderr);
+    }
+
+    [Theory]
+    [InlineData("tap", "line 1")]
+    [InlineData("wait -1", "seconds")]
+    [InlineData("jump 3", "unknown step")]
+    [InlineData("key space", "unknown key")]
+    [InlineData("wait 2\ntap 99", "no stand 99")]
+    public void A_bad_script_line_names_the_line_and_exits_with_two(string script, string expected)
+    {
+        var dir = GameProcess.TempDir();
+        var file = Path.Combine(dir, "bad.txt");
+        File.WriteAllText(file, script);
+        var r = GameProcess.Run(dir, "--headless", "--level", "1", "--script", file);
+        Assert.Equal(2, r.ExitCode);
+        var error = r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last();
+        Assert.Contains(expected.Replace("line 1", "bad.txt:"), error);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Roost.Game.Art;
+
+namespace Roost.Tests;
+
+/// <summary>The real window under a display: screenshots checked pixel by pixel.</summary>
+public sealed class WindowTests
+{
+    private static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    [SkippableFact]
+    public void Level_one_shows_its_branches_on_both_sides_and_every_kind_of_bird()
+    {
+        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
+        var dir = GameProcess.TempDir();
+        var png = Path.Combine(dir, "level1.png");
+        var r = GameProcess.Run(dir, "--level", "1", "--screenshot", png, "--after", "3");
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var image = PngImage.Load(png);
+        Assert.Equal(540, image.Width);
+        Assert.Equal(960, image.Height);
+
+        // Bark of the branches, in the left and the right half.
+        Assert.True(image.Count(139, 94, 60, 24, 0, 270) > 300, "no branch on the left");
+        Assert.True(image.Count(139, 94, 60, 24, 270, 540) > 300, "no branch on the right");
+
+        var level = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "LevelsTest", "Level_1.json")));
+        var kinds = level.RootElement.GetProperty("standConfig").EnumerateArray()
+            .SelectMany(s => s.GetProperty("idBirds").EnumerateArray().Select(b => b.GetInt32()))
+            .Distinct().ToList();
+        Assert.NotEmpty(kinds);
+        foreach (int kind in kinds)
+        {
+            var c = BirdPalette.BodyColor(kind);
+            Assert.True(image.Count(c.R, c.G, c.B, 12) > 200, $"bird kind {kind} ({c}) does not show");
+        }
+    }
+}
