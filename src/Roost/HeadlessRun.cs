@@ -15,11 +15,13 @@ public static class HeadlessRun
         if (commands != null)
         {
             var player = new ScriptPlayer(commands, options.ScriptFile ?? "script");
-            while (!player.IsDone)
+            // The frame after the last step runs too, so a final tap is played.
+            do
             {
                 player.BeforeFrame(host);
                 host.Step();
             }
+            while (!player.IsDone);
         }
         else
         {

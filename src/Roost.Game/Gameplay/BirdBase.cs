@@ -374,7 +374,7 @@ public sealed partial class BirdBase : Component, IDrawable
         }
 
         particleSystemEffectGround?.Draw(renderer, BranchDust);
-        var pose = body.ToPose(transform.Position2, MathF.Abs(transform.LossyScale.Y), id, Outline);
+        var pose = body.ToPose(transform.Position2, MathF.Abs(transform.LossyScale.Y), id, Outline, (float)World.Clock.Time);
         BirdPainter.Draw(renderer, pose);
     }
 

@@ -80,7 +80,7 @@ public sealed class BirdBody
         state.Apply(skeleton);
     }
 
-    public BirdPose ToPose(Vector2 position, float scale, int kind, BirdOutline outline)
+    public BirdPose ToPose(Vector2 position, float scale, int kind, BirdOutline outline, float time)
     {
         var pose = BirdPose.Standing(position + AnchoredPosition * SkeletonToDesign * scale, kind, SkinName == "skin-2" ? 1 : 0, ScaleX > 0f);
         pose.Scale = scale;
@@ -92,6 +92,7 @@ public sealed class BirdBody
         pose.Asleep = CurrentAnimation == BirdBase.SLEEP || CurrentAnimation == BirdBase.PRE_SLEEP;
         pose.Outline = outline;
         pose.OutlineScale = 1f;
+        pose.Time = time;
         return pose;
     }
 

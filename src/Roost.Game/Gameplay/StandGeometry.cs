@@ -9,7 +9,7 @@ namespace Roost.Game.Gameplay;
 public static class StandGeometry
 {
     public const float SlotSpacing = 50f;
-    public const float FirstSlot = 34f;
+    public const float FirstSlot = 44f;
     public const float OpenEndPadding = 26f;
     public const float PerchHeight = 6f;
     public const float ApproachHeight = 70f;

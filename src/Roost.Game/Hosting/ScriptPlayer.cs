@@ -1,5 +1,3 @@
-using Roost.Engine.Timing;
-
 namespace Roost.Game.Hosting;
 
 /// <summary>
@@ -11,7 +9,8 @@ public sealed class ScriptPlayer
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly string _source;
     private int _next;
-    private long _waitFrames;
+    private double _resumeAt = double.NegativeInfinity;
+    private double _now;
 
     public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string source = "script")
     {
@@ -19,14 +18,17 @@ public sealed class ScriptPlayer
         _source = source;
     }
 
-    public bool IsDone => _next >= _commands.Count && _waitFrames <= 0;
+    // Half a frame of slack so float sums of 1/60 never cost an extra frame.
+    private const double Slack = 0.5 / 60.0;
+
+    public bool IsDone => _next >= _commands.Count && _now + Slack >= _resumeAt;
 
     /// <summary>Queues this frame's input; call before stepping the world.</summary>
     public void BeforeFrame(GameHost host)
     {
-        if (_waitFrames > 0)
+        _now = host.Time;
+        if (_now + Slack < _resumeAt)
         {
-            _waitFrames--;
             return;
         }
 
@@ -49,10 +51,10 @@ public sealed class ScriptPlayer
                     host.World.Input.AddKey(c.Key);
                     return;
                 case ScriptCommandKind.Wait:
-                    long frames = (long)Math.Round(c.Seconds / GameClock.FixedStep);
-                    if (frames > 0)
+                    // Waits count game seconds, so a slow window plays the script like the headless host.
+                    if (c.Seconds > 0)
                     {
-                        _waitFrames = frames - 1;
+                        _resumeAt = _now + c.Seconds;
                         return;
                     }
 

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Roost.Bench.FrameBenchmarks).Assembly).Run(args);
