@@ -14,12 +14,12 @@ namespace Roost.Game.Gameplay;
 /// </summary>
 public sealed partial class BirdBase : Component, IDrawable
 {
-    public const string FLY = "fly";
-    public const string GROUNDING = "grounding";
-    public const string IDLE = "idle";
-    public const string PRE_SLEEP = "pre_sleep";
-    public const string SLEEP = "sleep";
-    public const string WAKE_UP = "wakeup";
+    public const string FLY = BirdRig.Fly;
+    public const string GROUNDING = BirdRig.Grounding;
+    public const string IDLE = BirdRig.Idle;
+    public const string PRE_SLEEP = BirdRig.PreSleep;
+    public const string SLEEP = BirdRig.Sleep;
+    public const string WAKE_UP = BirdRig.WakeUp;
 
     /// <summary>The kind of a bird hidden in an egg.</summary>
     public const int EggId = -100;

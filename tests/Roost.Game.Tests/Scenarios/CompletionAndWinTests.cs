@@ -10,6 +10,14 @@ public sealed class CompletionAndWinTests
     // Two kinds of four: moving the two 3s onto the other 3s completes stand 1, then 1s complete.
     private static string TwoMoveLevel => LevelJson.Plain(4, [1, 1, 3, 3], [3, 3], [1, 1]);
 
+    /// <summary>Plays the two winning moves of the level and waits for the win.</summary>
+    private static void Win(TestBoard board)
+    {
+        board.Move(0, 1);
+        board.Move(0, 2);
+        Assert.True(board.Host.AdvanceUntil(() => board.Host.State == StateGame.Win, 5));
+    }
+
     [Fact]
     public void A_completed_stand_is_empty_for_the_rules_before_its_birds_fly()
     {
@@ -62,9 +70,7 @@ public sealed class CompletionAndWinTests
     public void Clearing_the_board_wins_raises_the_counters_and_opens_the_win_box()
     {
         using var board = TestBoard.Start(TwoMoveLevel, level: 5);
-        board.Move(0, 1);
-        board.Move(0, 2);
-        Assert.True(board.Host.AdvanceUntil(() => board.Host.State == StateGame.Win, 5));
+        Win(board);
         Assert.Equal(6, board.CurrentLevel);
         Assert.Equal(6, board.CurrentLevelPlay);
         Assert.Contains("level_complete 6", board.Host.Game.AnalyticsController.Logged);
@@ -75,8 +81,7 @@ public sealed class CompletionAndWinTests
     public void Next_on_the_win_box_reloads_the_board_with_the_next_level()
     {
         using var board = TestBoard.Start(TwoMoveLevel, level: 1, prepare: c => TestBoard.WriteLevel(c, 2, LevelJson.Plain(5, [4, 4, 4, 4, 5], [5, 5, 5, 5, 4], [])));
-        board.Move(0, 1);
-        board.Move(0, 2);
+        Win(board);
         Assert.True(board.Host.AdvanceUntil(() => WinBox.Current != null, 5));
         int loads = board.Host.World.Scenes.LoadCount;
         Assert.True(board.Host.PressNext());
@@ -92,9 +97,7 @@ public sealed class CompletionAndWinTests
     public void Winning_the_last_level_keeps_the_counter_at_the_cap()
     {
         using var board = TestBoard.Start(TwoMoveLevel, level: 2000);
-        board.Move(0, 1);
-        board.Move(0, 2);
-        Assert.True(board.Host.AdvanceUntil(() => board.Host.State == StateGame.Win, 5));
+        Win(board);
         Assert.Equal(2000, board.CurrentLevel);
         Assert.Contains("level_complete 2000", board.Host.Game.AnalyticsController.Logged);
     }
@@ -104,9 +107,7 @@ public sealed class CompletionAndWinTests
     {
         var remote = new Dictionary<string, string> { ["test_level_cage_boom"] = "false" };
         using var board = TestBoard.Start(TwoMoveLevel, level: 1700, remote: remote);
-        board.Move(0, 1);
-        board.Move(0, 2);
-        Assert.True(board.Host.AdvanceUntil(() => board.Host.State == StateGame.Win, 5));
+        Win(board);
         Assert.Equal(1700, board.CurrentLevel);
     }
 }
