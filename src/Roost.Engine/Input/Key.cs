@@ -12,4 +12,5 @@ public enum Key
     Z,
     Ctrl,
     F11,
+    Enter,
 }

@@ -19,6 +19,7 @@ public static class GameScript
         ["r"] = Key.R,
         ["z"] = Key.Z,
         ["f11"] = Key.F11,
+        ["enter"] = Key.Enter,
     };
 
     public static IReadOnlyList<ScriptCommand> Load(string file)

@@ -53,6 +53,15 @@ public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
         }
     }
 
+    protected override void Update()
+    {
+        // Desktop players can go on with the keyboard too.
+        if (World.Input.WasPressed(Engine.Input.Key.Enter))
+        {
+            OnClickNext();
+        }
+    }
+
     public bool HitTest(Vector2 designPoint) => true;
 
     public void OnPointerDown(Vector2 designPoint)

@@ -16,6 +16,9 @@ public sealed class RaylibInput
         (KeyboardKey.R, Key.R),
         (KeyboardKey.Z, Key.Z),
         (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Enter),
     ];
 
     private readonly RaylibWindow _window;

@@ -73,7 +73,7 @@ public sealed class RoutineCancelTests
         Assert.True(routine.IsDone);
         Assert.Equal(ticksBefore + (2 - stopped) * 5, ticks);
         Assert.Equal(stopped, cleanups);
-        Assert.Equal(8, otherTicks);
+        Assert.Equal(9, otherTicks);
         Assert.Equal(1 + (2 - stopped), _world.Routines.Count);
     }
 

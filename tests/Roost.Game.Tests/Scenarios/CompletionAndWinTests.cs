@@ -94,6 +94,18 @@ public sealed class CompletionAndWinTests
     }
 
     [Fact]
+    public void Enter_goes_on_from_the_win_box_and_taps_on_the_board_beneath_are_blocked()
+    {
+        using var board = TestBoard.Start(TwoMoveLevel);
+        Win(board);
+        Assert.True(board.Host.AdvanceUntil(() => WinBox.Current != null, 5));
+        Assert.IsType<WinBox>(board.Host.World.HitTest(TestBoardPoints.Of(board.Stands[0])));
+        int loads = board.Host.World.Scenes.LoadCount;
+        board.Host.Key(Engine.Input.Key.Enter);
+        Assert.True(board.Host.AdvanceUntil(() => board.Host.World.Scenes.LoadCount > loads, 3));
+    }
+
+    [Fact]
     public void Winning_the_last_level_keeps_the_counter_at_the_cap()
     {
         using var board = TestBoard.Start(TwoMoveLevel, level: 2000);

@@ -1,0 +1,8 @@
+namespace Roost.Engine.Tests.Events;
+
+public enum Signal
+{
+    Moved,
+    Won,
+    Unused,
+}
