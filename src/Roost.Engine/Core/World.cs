@@ -100,6 +100,12 @@ public sealed class World
     /// <summary>The topmost interactable target under the point, or null.</summary>
     public IPointerTarget? HitTest(Vector2 point)
     {
+        BuildOrder();
+        return TopmostAt(point);
+    }
+
+    private IPointerTarget? TopmostAt(Vector2 point)
+    {
         for (int i = _pointerOrder.Count - 1; i >= 0; i--)
         {
             var t = _pointerOrder[i];
@@ -183,7 +189,7 @@ public sealed class World
         var taps = Input.Taps;
         for (int i = 0; i < taps.Count; i++)
         {
-            var target = HitTest(taps[i]);
+            var target = TopmostAt(taps[i]);
             target?.OnPointerDown(taps[i]);
         }
     }
