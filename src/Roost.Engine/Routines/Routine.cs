@@ -79,7 +79,20 @@ public sealed class Routine
 
                 break;
             case WaitKind.Until:
-                if (_wait.Condition == null || _wait.Condition())
+                bool ready;
+                try
+                {
+                    ready = _wait.Condition == null || _wait.Condition();
+                }
+                catch (Exception ex)
+                {
+                    // The condition is part of the routine: a failing one ends it like a failing body.
+                    LogFailure(ex);
+                    Stop();
+                    return;
+                }
+
+                if (ready)
                 {
                     Advance();
                 }
@@ -108,7 +121,7 @@ public sealed class Routine
         }
         catch (Exception ex)
         {
-            Owner.World?.LogError($"Routine on '{Owner.Name}' failed: {ex}");
+            LogFailure(ex);
             more = false;
         }
 
@@ -121,4 +134,6 @@ public sealed class Routine
         _wait = _body.Current;
         _elapsed = 0f;
     }
+
+    private void LogFailure(Exception ex) => Owner.World?.LogError($"Routine on '{Owner.Name}' failed: {ex}");
 }

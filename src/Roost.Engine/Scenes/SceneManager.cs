@@ -32,11 +32,7 @@ public sealed class SceneManager
     /// <summary>Queues a load; it happens when the current frame ends.</summary>
     public SceneLoad LoadScene(string name)
     {
-        if (!_scenes.ContainsKey(name))
-        {
-            throw new ArgumentException($"No scene named '{name}'.", nameof(name));
-        }
-
+        RequireScene(name);
         _pending = new SceneLoad(name);
         return _pending;
     }
@@ -47,8 +43,17 @@ public sealed class SceneManager
     /// <summary>Loads now, in the middle of a frame; used to boot the first scene.</summary>
     public void LoadImmediately(string name)
     {
+        RequireScene(name);
         _pending = new SceneLoad(name);
         ProcessPending();
+    }
+
+    private void RequireScene(string name)
+    {
+        if (!_scenes.ContainsKey(name))
+        {
+            throw new ArgumentException($"No scene named '{name}'.", nameof(name));
+        }
     }
 
     internal void ProcessPending()

@@ -6,6 +6,10 @@ namespace Roost.Engine.Tweening;
 /// </summary>
 public sealed class Tween
 {
+    // Frame times are summed in floats; this absorbs the drift so that a 0.9 s tween at
+    // 60 Hz ends on frame 54, the same frame a routine waiting 0.9 s resumes.
+    private const float Tolerance = 1e-4f;
+
     private readonly Action<float> _apply;
     private readonly Action? _capture;
     private float _time;
@@ -115,12 +119,12 @@ public sealed class Tween
         if (Delay > 0f)
         {
             Delay -= dt;
-            if (Delay > 0f)
+            if (Delay > Tolerance)
             {
                 return;
             }
 
-            dt = -Delay;
+            dt = Math.Max(0f, -Delay);
             Delay = 0f;
         }
 
@@ -133,7 +137,7 @@ public sealed class Tween
         }
 
         _time += dt;
-        while (_time >= Duration)
+        while (_time + Tolerance >= Duration)
         {
             _loopsDone++;
             if (Loops > 0 && _loopsDone >= Loops)

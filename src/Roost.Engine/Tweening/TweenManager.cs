@@ -33,13 +33,13 @@ public sealed class TweenManager
 
     /// <summary>A numeric tween from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public Tween Float(object? target, float from, float to, float duration, Action<float> setter) =>
-        Add(new Tween(target, duration, null, e => setter(from + (to - from) * e)));
+        Add(new Tween(target, duration, null, e => setter(Lerp(from, to, e))));
 
     /// <summary>A numeric tween that starts from the value the getter gives when it starts.</summary>
     public Tween Float(object? target, Func<float> getter, float to, float duration, Action<float> setter)
     {
         float from = 0f;
-        return Add(new Tween(target, duration, () => from = getter(), e => setter(from + (to - from) * e)));
+        return Add(new Tween(target, duration, () => from = getter(), e => setter(Lerp(from, to, e))));
     }
 
     public Tween Move(Transform t, Vector3 to, float duration)
@@ -60,7 +60,7 @@ public sealed class TweenManager
         return Add(new Tween(t, duration, () => from = t.LocalPosition.Y, e =>
         {
             var p = t.LocalPosition;
-            t.LocalPosition = new Vector3(p.X, from + (toY - from) * e, p.Z);
+            t.LocalPosition = new Vector3(p.X, Lerp(from, toY, e), p.Z);
         }));
     }
 
@@ -73,13 +73,13 @@ public sealed class TweenManager
     public Tween Rotate(Transform t, float toDegrees, float duration)
     {
         float from = 0f;
-        return Add(new Tween(t, duration, () => from = t.LocalRotation, e => t.LocalRotation = from + (toDegrees - from) * e));
+        return Add(new Tween(t, duration, () => from = t.LocalRotation, e => t.LocalRotation = Lerp(from, toDegrees, e)));
     }
 
     public Tween Fade(IFadeable f, float to, float duration)
     {
         float from = 0f;
-        return Add(new Tween(f, duration, () => from = f.Alpha, e => f.Alpha = from + (to - from) * e));
+        return Add(new Tween(f, duration, () => from = f.Alpha, e => f.Alpha = Lerp(from, to, e)));
     }
 
     /// <summary>A tween that only waits; its completion callback is the point.</summary>
@@ -155,6 +155,9 @@ public sealed class TweenManager
 
         Compact();
     }
+
+    // Exact at both ends (a + (b - a) * 1 can miss b by a rounding step); may overshoot for back/elastic eases.
+    private static float Lerp(float from, float to, float e) => from * (1f - e) + to * e;
 
     private void Compact()
     {

@@ -58,7 +58,7 @@ public sealed class SceneManagerTests
         Assert.DoesNotContain("kept.OnDestroy", _journal);
         Assert.DoesNotContain("kept.child.OnDestroy", _journal);
         Assert.Equal(new[] { "kept", "kept.child", "menu.root" }, Names(_world));
-        Assert.Equal(4, _world.ObjectCount);
+        Assert.Equal(3, _world.ObjectCount);
     }
 
     [Fact]

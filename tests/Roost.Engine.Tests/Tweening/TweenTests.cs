@@ -10,6 +10,7 @@ public sealed class TweenTests
 {
     private readonly World _world = new(new MemoryLog());
     private readonly Transform _t;
+    private readonly Shade _shade = new() { Alpha = 17.3f };
 
     public TweenTests()
     {
@@ -27,6 +28,7 @@ public sealed class TweenTests
         Rotate,
         Float,
         FloatFromGetter,
+        Fade,
     }
 
     // Start and end values chosen so that "from + (to - from) * 1" misses the end by a rounding step.
@@ -43,6 +45,7 @@ public sealed class TweenTests
             Kind.Scale => Tweens.Scale(_t, new Vector3(0.7f, 0.9f, 1f), duration),
             Kind.Rotate => Tweens.Rotate(_t, 0.7f, duration),
             Kind.Float => Tweens.Float(null, 17.3f, 0.9f, duration, write),
+            Kind.Fade => Tweens.Fade(_shade, 0.9f, duration),
             _ => Tweens.Float(null, read, 0.9f, duration, write),
         }).SetEase(ease);
     }
@@ -88,27 +91,36 @@ public sealed class TweenTests
             case Kind.Rotate:
                 Assert.Equal(0.7f, _t.LocalRotation);
                 break;
+            case Kind.Fade:
+                Assert.Equal(0.9f, _shade.Alpha);
+                break;
             default:
                 Assert.Equal(0.9f, value);
                 break;
         }
     }
 
-    [Fact]
-    public void A_tween_lands_on_the_same_frame_a_routine_waiting_its_duration_resumes()
+    [Theory]
+    [InlineData(0.9f, 0f)]
+    [InlineData(1f, 0f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.3f, 0.9f)]
+    public void A_tween_ends_on_the_same_frame_a_routine_waiting_as_long_resumes(float duration, float delay)
     {
-        Vector3? seen = null;
-        Tweens.Move(_t, new Vector3(100f, 0f, 0f), 0.9f).SetEase(Ease.Linear);
+        long landedAt = -1, resumedAt = -1;
+        Tweens.Move(_t, new Vector3(100f, 0f, 0f), duration).SetDelay(delay)
+            .OnComplete(() => landedAt = _world.Clock.FrameCount);
         IEnumerator<Wait> Watcher()
         {
-            yield return Wait.Seconds(0.9f);
-            seen = _t.Position;
+            yield return Wait.Seconds(delay + duration);
+            resumedAt = _world.Clock.FrameCount;
         }
 
         _t.GameObject.StartRoutine(Watcher());
-        Frames.Step(_world, 60);
+        Frames.Step(_world, 200);
 
-        Assert.Equal(new Vector3(100f, 0f, 0f), seen);
+        Assert.Equal(resumedAt, landedAt);
+        Assert.Equal((long)MathF.Round((delay + duration) * 60f), landedAt);
     }
 
     [Fact]
