@@ -150,6 +150,7 @@ public sealed class GameObject
             }
             finally
             {
+                World?.Tweens.Kill(c);
                 World?.Unregister(c);
             }
         }

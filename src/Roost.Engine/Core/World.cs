@@ -27,6 +27,7 @@ public sealed class World
         Log = log ?? new StderrLog();
         Random = new GameRandom(seed);
         Scenes = new SceneManager(this);
+        Tweens.OnError = line => Log.Error(line);
     }
 
     public GameClock Clock { get; } = new();

@@ -144,13 +144,25 @@ public sealed class TweenManager
 
     public void Clear() => _tweens.Clear();
 
+    /// <summary>Where a failing tween setter or callback is reported; the frame carries on.</summary>
+    public Action<string>? OnError { get; set; }
+
     internal void Update(float gameDelta, float realDelta)
     {
         // Callbacks may add tweens; those start advancing next frame.
         int count = _tweens.Count;
         for (int i = 0; i < count; i++)
         {
-            _tweens[i].Advance(gameDelta, realDelta);
+            var tween = _tweens[i];
+            try
+            {
+                tween.Advance(gameDelta, realDelta);
+            }
+            catch (Exception ex)
+            {
+                tween.Kill();
+                OnError?.Invoke($"Tween on {tween.Target?.GetType().Name ?? "nothing"} failed: {ex}");
+            }
         }
 
         Compact();

@@ -18,7 +18,7 @@ public static class StandGeometry
     public const float MaxBranchLength = 262f;
 
     /// <summary>Height of one stand in the column layout.</summary>
-    public const float CellHeight = 72f;
+    public const float CellHeight = 66f;
 
     public static float BranchLength(int slots) => FirstSlot + (slots - 1) * SlotSpacing + OpenEndPadding;
 

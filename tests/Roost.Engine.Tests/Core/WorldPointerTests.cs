@@ -59,6 +59,20 @@ public sealed class WorldPointerTests
     }
 
     [Fact]
+    public void A_hit_test_between_frames_sees_objects_created_and_hidden_since_the_last_frame()
+    {
+        var board = AddTarget("board", 0);
+        _world.Step(Frames.Dt);
+
+        AddTarget("popup", 10);
+        Assert.Equal("popup", Hit(Vector2.Zero));
+
+        board.gameObject.Destroy();
+        _world.FindAll<TapTarget>().Single(t => t.gameObject.Name == "popup").gameObject.ActiveSelf = false;
+        Assert.Null(Hit(Vector2.Zero));
+    }
+
+    [Fact]
     public void Taps_queued_in_the_input_are_dispatched_once_during_the_next_step()
     {
         var board = AddTarget("board", 0);

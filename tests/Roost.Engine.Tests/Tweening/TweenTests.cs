@@ -204,11 +204,13 @@ public sealed class TweenTests
     }
 
     [Theory]
-    [MemberData(nameof(LoopCases))]
-    public void Completing_a_looping_tween_jumps_to_where_it_would_have_ended(
-        int loops, LoopType type, int lookAt, float valueThen, int finish, float end)
+    [InlineData(3, LoopType.Restart, 40, 10f)]
+    [InlineData(2, LoopType.Yoyo, 40, 0f)]
+    [InlineData(3, LoopType.Yoyo, 70, 10f)]
+    [InlineData(4, LoopType.Yoyo, 10, 0f)]
+    [InlineData(-1, LoopType.Yoyo, 40, 10f)]
+    public void Completing_a_looping_tween_jumps_to_where_it_would_have_ended(int loops, LoopType type, int lookAt, float end)
     {
-        _ = (valueThen, finish);
         float value = -1f;
         var target = new object();
         Tweens.Float(target, 0f, 10f, 0.5f, v => value = v).SetEase(Ease.Linear).SetLoops(loops, type);
