@@ -263,16 +263,9 @@ public sealed class Level : Component
     {
         isBirdFlying = true;
         yield return Wait.Seconds(0.5f);
-        var game = GameController.Instance!;
-        game.musicManager.PlayWinSound();
-        if (Controller.IsShowRate())
-        {
-            UI.WinBox.Open(World, isRate: true);
-        }
-        else
-        {
-            UI.WinBox.Open(World, isRate: false);
-        }
+        GameController.Instance!.musicManager.PlayWinSound();
+        // The rating dialog takes the win panel's place on qualifying levels.
+        UI.WinBox.Open(World, isRate: Controller.IsShowRate());
     }
 
     public void SetEffectBackGround()
