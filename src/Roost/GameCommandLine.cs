@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Roost.Game.Hosting;
+using Roost.Game.Monetisation.Desktop;
 
 namespace Roost;
 
@@ -18,9 +19,10 @@ public static class GameCommandLine
         var after = new Option<double?>("--after") { Description = "Game seconds before the screenshot (default 2)." };
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the stored settings (default: the user's data folder)." };
+        var ads = new Option<string?>("--ads") { Description = "Whether the desktop ad network has advertisements: always, never or random (default: the stored setting, else always)." };
         var root = new RootCommand("Roost: send the birds home, branch by branch.")
         {
-            level, headless, script, dump, screenshot, after, seed, dataDir,
+            level, headless, script, dump, screenshot, after, seed, dataDir, ads,
         };
 
         var parsed = root.Parse(args);
@@ -36,6 +38,19 @@ public static class GameCommandLine
             return parsed.Invoke();
         }
 
+        string? adsText = parsed.GetValue(ads);
+        AdFill? adFill = null;
+        if (adsText != null)
+        {
+            if (!AdFillParser.TryParse(adsText, out var fill))
+            {
+                Console.Error.WriteLine($"roost: --ads must be {AdFillParser.Choices} (got '{adsText}').");
+                return UsageError;
+            }
+
+            adFill = fill;
+        }
+
         var options = new RunOptions
         {
             Level = parsed.GetValue(level),
@@ -46,6 +61,7 @@ public static class GameCommandLine
             After = parsed.GetValue(after) ?? 2.0,
             Seed = parsed.GetValue(seed),
             DataDirectory = parsed.GetValue(dataDir),
+            Ads = adFill,
         };
 
         string? problem = Validate(options, parsed.GetValue(after) != null);

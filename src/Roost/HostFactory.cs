@@ -11,6 +11,7 @@ public static class HostFactory
         Level = options.Level,
         Seed = options.Seed,
         DataDirectory = options.DataDirectory,
+        AdFill = options.Ads,
 
         // Standard error carries only errors, so scripts and tests see one clear line.
         Log = new StderrLog { Quiet = true },

@@ -18,4 +18,6 @@ public sealed class RunOptions
     public int? Seed { get; init; }
 
     public string? DataDirectory { get; init; }
+
+    public Game.Monetisation.Desktop.AdFill? Ads { get; init; }
 }

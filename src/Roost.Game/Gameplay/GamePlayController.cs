@@ -96,8 +96,16 @@ public sealed class GamePlayController : Singleton<GamePlayController>
         return a <= remote.GetIntValue(RemoteKeys.MAX_LEVEL_SHOW_RATE, 31) && a % 10 == 1;
     }
 
+    /// <summary>The development keys are on for this run.</summary>
+    public bool DevelopmentKeys => World.TryGetService<Hosting.DevelopmentOptions>()?.KeysEnabled ?? false;
+
     protected override void Update()
     {
+        if (!DevelopmentKeys)
+        {
+            return;
+        }
+
         var input = World.Input;
         if (input.WasPressed(Key.Q))
         {

@@ -39,7 +39,7 @@ public static class GamePlayScene
         var controller = new GamePlayController
         {
             playerContain = Child(world, root, "PlayerContain").AddComponent<PlayerContain>(),
-            gameScene = Child(world, root, "GameScene").AddComponent<UI.GameScene>(),
+            gameScene = UI.GameSceneBuilder.Create(world, root.Transform),
             tutorialController = Child(world, root, "Tutorial").AddComponent<TutorialController>(),
             hintController = Child(world, root, "Hint").AddComponent<HintController>(),
             returnController = Child(world, root, "Return").AddComponent<ReturnController>(),

@@ -17,6 +17,8 @@ public static class BoardDump
             w.WriteNumber("level", host.Game.useProfile.CurrentLevelPlay);
             w.WriteNumber("currentLevel", UseProfile.CurrentLevel);
             w.WriteString("state", host.State.ToString());
+            w.WriteNumber("undoCount", host.GamePlay?.returnController?.stackReturn.Count ?? 0);
+            w.WriteNumber("numReturn", host.Game.useProfile.CurrentNumReturn);
             w.WriteStartArray("stands");
             foreach (var stand in host.Level?.standsInLevel ?? new List<StandingBase>())
             {

@@ -7,6 +7,7 @@ using Roost.Engine.Timing;
 using Roost.Game.Core;
 using Roost.Game.Gameplay;
 using Roost.Game.Monetisation;
+using Roost.Game.Monetisation.Desktop;
 using Roost.Game.Progression;
 using Roost.Game.UI;
 
@@ -46,6 +47,7 @@ public sealed class GameHost
         GameEvents.Reset();
         GamePlayController.ResetInstance();
         GameController.ResetInstance();
+        WinBox.ResetCurrent();
         RemoteConfigController.Instance = new RemoteConfigController();
         if (_options.RemoteValues != null)
         {
@@ -58,6 +60,12 @@ public sealed class GameHost
         var resources = _options.ContentRoot != null ? new ResourceStore(_options.ContentRoot) : ResourceStore.Default;
         World.SetService(resources);
         World.SetService(Settings);
+        if (_options.AdFill is { } fill)
+        {
+            World.SetService<IAdNetwork>(new LocalAdNetwork(World, fill));
+        }
+
+        World.SetService(new DevelopmentOptions(_options.DevelopmentKeys));
         World.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
 
         if (_options.Level is { } level)

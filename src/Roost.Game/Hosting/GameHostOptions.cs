@@ -17,6 +17,12 @@ public sealed class GameHostOptions
 
     public Engine.Core.ILog? Log { get; init; }
 
+    /// <summary>Fill of the desktop ad network; null leaves it to the stored setting.</summary>
+    public Monetisation.Desktop.AdFill? AdFill { get; init; }
+
+    /// <summary>Development keys on the birds; when off, R replays the level instead.</summary>
+    public bool DevelopmentKeys { get; init; }
+
     /// <summary>Remote values to activate before the game starts (tests use it).</summary>
     public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
 }

@@ -4,7 +4,7 @@ using Roost.Engine.Input;
 namespace Roost.Game.Hosting;
 
 /// <summary>
-/// A play script: one step a line — "tap I", "wait S", "key NAME" — with "#" comments.
+/// A play script: one step a line — "tap I", "wait S", "key NAME", "click NAME" — with "#" comments.
 /// Parsing checks every line up front so a bad script fails before anything runs.
 /// </summary>
 public static class GameScript
@@ -55,7 +55,7 @@ public static class GameScript
             string Where() => $"{source}:{lineNo}: '{lines[i].Trim()}'";
             if (parts.Length != 2)
             {
-                throw new ScriptException($"{Where()}: expected 'tap I', 'wait S' or 'key NAME'");
+                throw new ScriptException($"{Where()}: expected 'tap I', 'wait S', 'key NAME' or 'click NAME'");
             }
 
             switch (parts[0].ToLowerInvariant())
@@ -84,8 +84,16 @@ public static class GameScript
 
                     commands.Add(new ScriptCommand(ScriptCommandKind.Key, lineNo, Key: key));
                     break;
+                case "click":
+                    if (!UI.GameScene.ButtonNames.Contains(parts[1], StringComparer.Ordinal))
+                    {
+                        throw new ScriptException($"{Where()}: unknown button (known: {string.Join(", ", UI.GameScene.ButtonNames)})");
+                    }
+
+                    commands.Add(new ScriptCommand(ScriptCommandKind.Click, lineNo, Button: parts[1]));
+                    break;
                 default:
-                    throw new ScriptException($"{Where()}: unknown step '{parts[0]}' (tap, wait or key)");
+                    throw new ScriptException($"{Where()}: unknown step '{parts[0]}' (tap, wait, key or click)");
             }
         }
 

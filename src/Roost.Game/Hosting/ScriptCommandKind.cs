@@ -6,4 +6,5 @@ public enum ScriptCommandKind
     Tap,
     Wait,
     Key,
+    Click,
 }

@@ -50,6 +50,15 @@ public sealed class ScriptPlayer
                 case ScriptCommandKind.Key:
                     host.World.Input.AddKey(c.Key);
                     return;
+                case ScriptCommandKind.Click:
+                    var button = host.GamePlay?.gameScene?.ButtonByName(c.Button);
+                    if (button == null || !button.gameObject.ActiveInHierarchy)
+                    {
+                        throw new ScriptException($"{_source}:{c.Line}: 'click {c.Button}': that button is not on the screen now");
+                    }
+
+                    host.World.Input.AddTap(button.transform.Position2);
+                    return;
                 case ScriptCommandKind.Wait:
                     // Waits count game seconds, so a slow window plays the script like the headless host.
                     if (c.Seconds > 0)

@@ -33,4 +33,8 @@ public sealed class ExtralPlayController : Component
     public bool IsExtralsReady() => true;
 
     public void CheckExtrals(BirdBase? bird, StandingBase stand, bool isFlyOut) { }
+
+    public void ReturnExtrals() { }
+
+    public void ReAppearExtrals(int idBird, int idStand) { }
 }

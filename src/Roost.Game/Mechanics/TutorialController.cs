@@ -41,6 +41,12 @@ public sealed class TutorialController : Component, IDrawable
 
     public void OnWinLevel() { }
 
+    public void OnClickHintReturnBtn() { }
+
+    public void ActiveHintBuyStandBtn(bool isCondition) { }
+
+    public void OnClickHintBuyStandBtn() { }
+
     protected override void Update() => _time += World.Clock.DeltaTime;
 
     public void Draw(IRenderer renderer)

@@ -7,11 +7,16 @@ public sealed class AnalyticsController : Component
 {
     public List<string> Logged { get; } = new();
 
+    /// <summary>User properties in the order they were set; a name may repeat.</summary>
+    public List<KeyValuePair<string, string>> UserProperties { get; } = new();
+
     public void LogStartLevel(int level) => Write($"level_start {level}");
 
     public void LogLevelComplet(int level) => Write($"level_complete {level}");
 
     public void SetUserProperties() { }
+
+    public void SetUserProperty(string name, string value) => UserProperties.Add(new(name, value));
 
     private void Write(string line)
     {

@@ -8,4 +8,7 @@ public sealed class IapController : Component
     public bool IsInited { get; private set; }
 
     public void Init() => IsInited = true;
+
+    /// <summary>The desktop store comes later; a purchase request is only logged for now.</summary>
+    public void BuyProduct(string pack) => World.Log.Info("purchase asked: " + pack);
 }

@@ -12,6 +12,12 @@ public sealed class MusicManager : Component
 
     public int SoundsAsked { get; private set; }
 
+    /// <summary>Volume of the sound effects; the profile's sound switch sets it.</summary>
+    public float SoundVolume { get; set; } = 1f;
+
+    /// <summary>Volume of the music; the profile's music switch sets it.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
     public void Init() { }
 
     public void PlayBGMusic() { }

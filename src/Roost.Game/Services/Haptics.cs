@@ -7,6 +7,9 @@ public static class Haptics
 
     public static int Taps { get; private set; }
 
+    /// <summary>The "done" buzz; on the desktop it counts like any other tap.</summary>
+    public static void Success() => Selection();
+
     public static void Selection()
     {
         if (Enabled)

@@ -2,33 +2,272 @@ using System.Globalization;
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
+using Roost.Engine.Input;
+using Roost.Engine.Routines;
+using Roost.Engine.UI;
+using Roost.Game.Core;
 using Roost.Game.Gameplay;
+using Roost.Game.Monetisation;
+using Roost.Game.Progression;
+using Roost.Game.Services;
 
 namespace Roost.Game.UI;
 
-/// <summary>The gameplay screen over the board: for now the level caption.</summary>
-public sealed class GameScene : Component, IDrawable
+/// <summary>
+/// The gameplay screen around the board: caption, settings and their toggles, replay,
+/// skip, remove-ads, shop, undo with its counter, the extra stand and the mechanics button.
+/// </summary>
+public sealed partial class GameScene : Component, IDrawable
 {
-    private static readonly Color CaptionColor = new(255, 255, 255);
-    private static readonly Color CaptionShadow = new(30, 50, 80, 120);
-    private static readonly Color PlateColor = new(20, 40, 70, 70);
+    public const string NoVideoText = "No video at the moment!";
 
-    public string txtLevel = "";
+    public string levelTxt = "";
+    public UiButton shopBtn = null!;
+    public UiButton replayBtn = null!;
+    public UiButton removeADSBtn = null!;
+    public UiButton skipBtn = null!;
+    public UiButton settingBtn = null!;
+    public bool isShowSetting;
+    public UiButton vibrationBtn = null!;
+    public Vector3 vibrationPosOn;
+    public UiButton soundBtn = null!;
+    public Vector3 soundPosOn;
+    public UiButton musicBtn = null!;
+    public Vector3 musicPosOn;
+    public UiButton returnBtn = null!;
+    public bool iconVideoReturnBtn;
+    public bool numReturnObj;
+    public string numReturnTxt = "";
+    public string numReturnVideoTxt = "";
+    public UiButton buyStandBtn = null!;
+    public bool isAddedStand;
+    public bool iconVideoBuyStand;
+    public UiButton extralBtn = null!;
+    public bool isExtralSuccess;
+    public Action<object?>? actionBuyIapSuccess;
+
+    /// <summary>Remembered so the screen can stop the delayed re-enable of the extra stand.</summary>
+    private Routine? _addStandRoutine;
 
     public int DrawLayer => 500;
 
+    private static UseProfile Profile => GameController.Instance!.useProfile;
+
+    private static RemoteConfigController Remote => RemoteConfigController.Instance;
+
+    private static GamePlayController Controller => GamePlayController.Instance!;
+
+    private static AdmobAds Ads => GameController.Instance!.admobAds;
+
+    private int LevelPlay => Profile.CurrentLevelPlay;
+
     public void Init()
     {
-        int level = GameController.Instance?.useProfile.CurrentLevelPlay ?? 1;
-        txtLevel = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        levelTxt = "Level " + LevelPlay.ToString(CultureInfo.InvariantCulture);
+        shopBtn.onClick = OnClickShop;
+        replayBtn.onClick = OnClickReplay;
+        removeADSBtn.onClick = OnClickRemoveAds;
+        skipBtn.onClick = OnClickSkip;
+        settingBtn.onClick = OnClickSetting;
+        vibrationBtn.onClick = OnClickVibration;
+        soundBtn.onClick = OnClickSound;
+        musicBtn.onClick = OnClickMusic;
+        returnBtn.onClick = OnClickReturn;
+        buyStandBtn.onClick = OnClickBuyStand;
+
+        foreach (var toggle in Toggles)
+        {
+            toggle.gameObject.ActiveSelf = false;
+        }
+
+        RefreshToggleIcons();
+        actionBuyIapSuccess = _ => OnBuyRemoveAds();
+        GameEvents.Bus.Register(EventID.REMOVE_ADS, actionBuyIapSuccess);
+        returnBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntValue("level_start_tut_return", 4);
+        buyStandBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntValue("level_start_tut_buy_stand", 5);
+        removeADSBtn.gameObject.ActiveSelf = Remote.GetBoolValue("on_off_remove_ads_2", true) && !Profile.IsRemoveAds;
+        UpdateNumReturn();
+        iconVideoBuyStand = Profile.IsTutedBuyStand;
+        returnBtn.interactable = false;
+        buyStandBtn.interactable = false;
+        _addStandRoutine = StartRoutine(Helper.StartAction(() =>
+        {
+            ActiveAddStand(true);
+            Controller.tutorialController?.ActiveHintBuyStandBtn(true);
+        }, 2.5f));
+
+        bool hasExtral = Controller.level?.isHasExtral ?? false;
+        extralBtn.gameObject.ActiveSelf = hasExtral;
+        extralBtn.interactable = false;
+        if (hasExtral)
+        {
+            extralBtn.transform.LocalScale = Vector3.Zero;
+        }
     }
 
-    public void Draw(IRenderer renderer)
+    private UiButton[] Toggles => [vibrationBtn, soundBtn, musicBtn];
+
+    /// <summary>The buttons a play script can click, by name.</summary>
+    public static readonly string[] ButtonNames = ["return", "buyStand", "skip", "replay", "setting", "vibration", "sound", "music"];
+
+    public UiButton? ButtonByName(string name) => name switch
     {
-        var at = new Vector2(0f, 420f);
-        float width = renderer.MeasureText(txtLevel, 40f) + 56f;
-        renderer.FillRoundedRect(at, new Vector2(width, 62f), 31f, PlateColor);
-        renderer.DrawText(txtLevel, at + new Vector2(2f, -3f), 40f, CaptionShadow, TextAlign.Center);
-        renderer.DrawText(txtLevel, at, 40f, CaptionColor, TextAlign.Center);
+        "return" => returnBtn,
+        "buyStand" => buyStandBtn,
+        "skip" => skipBtn,
+        "replay" => replayBtn,
+        "setting" => settingBtn,
+        "vibration" => vibrationBtn,
+        "sound" => soundBtn,
+        "music" => musicBtn,
+        _ => null,
+    };
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (input.WasPressed(Key.Z) && input.IsHeld(Key.Ctrl) && returnBtn.gameObject.ActiveInHierarchy && returnBtn.interactable)
+        {
+            OnClickReturn();
+        }
+
+        if (input.WasPressed(Key.R) && !input.IsHeld(Key.Ctrl) && !Controller.DevelopmentKeys)
+        {
+            OnClickReplay();
+        }
     }
+
+    protected override void OnDestroy()
+    {
+        if (actionBuyIapSuccess != null)
+        {
+            GameEvents.Bus.Remove(EventID.REMOVE_ADS, actionBuyIapSuccess);
+        }
+
+        StopAllRoutines();
+    }
+
+    public void OnClickShop()
+    {
+        Click();
+        FloatText("The shop opens soon!", shopBtn);
+    }
+
+    public void OnClickReplay()
+    {
+        Click();
+        Ads.ShowInterstitial(false, "other", () => GameController.Instance!.LoadScene(World.Scenes.ActiveScene ?? GamePlayScene.Name));
+    }
+
+    public void OnClickRemoveAds() => GameController.Instance!.iapController.BuyProduct("NoAdsPack");
+
+    public void OnBuyRemoveAds()
+    {
+        if (Profile.IsRemoveAds)
+        {
+            removeADSBtn.gameObject.ActiveSelf = false;
+        }
+    }
+
+    public void OnClickSkip()
+    {
+        Click();
+        Ads.ShowVideoReward(() => Controller.level?.Win(), () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Skip_level, LevelText);
+    }
+
+    public void OnClickReturn()
+    {
+        if (Profile.CurrentNumReturn > 0)
+        {
+            OnReturnHandle();
+            UpdateNumReturn();
+            return;
+        }
+
+        Click();
+        Ads.ShowVideoReward(() =>
+        {
+            Profile.CurrentNumReturn += Remote.GetIntValue("num_return_claim_video_reward", 3);
+            UpdateNumReturn();
+        }, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Return, LevelText);
+    }
+
+    public void OnReturnHandle()
+    {
+        var returns = Controller.returnController!;
+        if (returns.IsLockReturn || returns.stackReturn.Count == 0)
+        {
+            return;
+        }
+
+        Click();
+        returns.Return();
+        if (returns.stackReturn.Count == 0)
+        {
+            returnBtn.interactable = false;
+        }
+
+        Profile.CurrentNumReturn = Math.Max(0, Profile.CurrentNumReturn - 1);
+        Profile.IsTutedReturn = true;
+        Controller.tutorialController?.ActiveHintBuyStandBtn(false);
+    }
+
+    public void UpdateNumReturn()
+    {
+        int left = Profile.CurrentNumReturn;
+        numReturnObj = left > 0;
+        iconVideoReturnBtn = left <= 0;
+        numReturnTxt = left.ToString(CultureInfo.InvariantCulture);
+        numReturnVideoTxt = "+" + Remote.GetIntValue("num_return_claim_video_reward", 3).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void ActiveReturnButton(bool isActive) =>
+        returnBtn.interactable = isActive && (Controller.returnController?.stackReturn.Count ?? 0) > 0;
+
+    public void OnClickBuyStand()
+    {
+        if (!Profile.IsTutedBuyStand)
+        {
+            BuyStandHandle();
+            return;
+        }
+
+        Click();
+        Ads.ShowVideoReward(BuyStandHandle, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.BuyStand, LevelText);
+    }
+
+    public void BuyStandHandle()
+    {
+        if (isAddedStand)
+        {
+            return;
+        }
+
+        buyStandBtn.interactable = false;
+        Controller.level?.AddStandHandle();
+        isAddedStand = true;
+        Profile.IsTutedBuyStand = true;
+        iconVideoBuyStand = true;
+        Controller.tutorialController?.OnClickHintBuyStandBtn();
+    }
+
+    public void ActiveAddStand(bool isActive)
+    {
+        _addStandRoutine?.Stop();
+        _addStandRoutine = null;
+        if (!isActive || isAddedStand)
+        {
+            buyStandBtn.interactable = false;
+            return;
+        }
+
+        _addStandRoutine = StartRoutine(Helper.StartAction(() => buyStandBtn.interactable = !isAddedStand, 0.5f));
+    }
+
+    private string LevelText => LevelPlay.ToString(CultureInfo.InvariantCulture);
+
+    private void Click() => GameController.Instance?.musicManager.PlaySingle("Click");
+
+    private void FloatText(string text, UiButton from) =>
+        GameController.Instance?.moneyEffectController.ShowText(text, from.transform.Position2, Color.White);
 }

@@ -36,6 +36,9 @@ public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
 
     public static WinBox? Current { get; private set; }
 
+    /// <summary>Forgets a box of an earlier game; a new host boot calls it.</summary>
+    public static void ResetCurrent() => Current = null;
+
     public static WinBox Open(World world, bool isRate)
     {
         var go = world.CreateObject(isRate ? "DialogueRate" : "WinBox");

@@ -34,7 +34,8 @@ public sealed class TestBoard : IDisposable
     public string ContentDirectory => Path.Combine(_root, "content");
 
     public static TestBoard Start(string? levelJson, int level = 1, bool settle = true,
-        IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7)
+        IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7,
+        bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never)
     {
         var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
@@ -55,6 +56,8 @@ public sealed class TestBoard : IDisposable
             Seed = seed,
             Log = log,
             RemoteValues = remote,
+            DevelopmentKeys = developmentKeys,
+            AdFill = ads,
         });
         host.Boot();
         var board = new TestBoard(root, host, log);
@@ -93,6 +96,14 @@ public sealed class TestBoard : IDisposable
     }
 
     public ReturnController Returns => GamePlayController.Instance!.returnController!;
+
+    public UI.GameScene Screen => GamePlayController.Instance!.gameScene!;
+
+    /// <summary>Taps a screen button where a player would, then runs the frame.</summary>
+    public void Click(Engine.UI.UiButton button) => Host.TapAt(button.transform.Position2);
+
+    /// <summary>Every bird on a stand, counted once per stand it sits on.</summary>
+    public int BirdsOnStands => Stands.Sum(s => s.birdsOn.Count);
 
     public int CurrentLevel => UseProfile.CurrentLevel;
 

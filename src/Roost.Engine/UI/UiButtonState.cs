@@ -1,0 +1,9 @@
+namespace Roost.Engine.UI;
+
+/// <summary>How a button looks this frame.</summary>
+public enum UiButtonState
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,30 @@
+namespace Roost.Game.Monetisation.Desktop;
+
+/// <summary>Reads an <see cref="AdFill"/> from "always", "never" or "random", in any case.</summary>
+public static class AdFillParser
+{
+    public const string Choices = "always, never or random";
+
+    public static bool TryParse(string? text, out AdFill fill)
+    {
+        switch (text?.Trim().ToLowerInvariant())
+        {
+            case "always":
+                fill = AdFill.Always;
+                return true;
+            case "never":
+                fill = AdFill.Never;
+                return true;
+            case "random":
+                fill = AdFill.Random;
+                return true;
+            default:
+                fill = AdFill.Always;
+                return false;
+        }
+    }
+
+    /// <exception cref="FormatException">The text names no fill.</exception>
+    public static AdFill Parse(string? text) =>
+        TryParse(text, out var fill) ? fill : throw new FormatException($"ad fill '{text}' is not {Choices}");
+}

@@ -1,0 +1,25 @@
+namespace Roost.Game.Services;
+
+/// <summary>
+/// The game's one reading of the device clock. <see cref="Now"/> is the device's local
+/// time minus <see cref="CorrectionSeconds"/>, so a clock the player has moved ahead can
+/// be pulled back; tests swap in a fixed source.
+/// </summary>
+public sealed class ClockService
+{
+    private readonly Func<DateTime> _deviceTime;
+
+    public ClockService(Func<DateTime>? deviceTime = null) => _deviceTime = deviceTime ?? (() => DateTime.Now);
+
+    /// <summary>The clock the profile and the time utilities read; a host or test may replace it.</summary>
+    public static ClockService Current { get; set; } = new();
+
+    /// <summary>Seconds the device clock runs ahead of the trusted time.</summary>
+    public double CorrectionSeconds { get; set; }
+
+    /// <summary>The device's local time as it stands, uncorrected.</summary>
+    public DateTime DeviceNow => _deviceTime();
+
+    /// <summary>The corrected local time.</summary>
+    public DateTime Now => DeviceNow.AddSeconds(-CorrectionSeconds);
+}

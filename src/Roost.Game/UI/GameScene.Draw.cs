@@ -1,0 +1,45 @@
+using System.Numerics;
+using Roost.Engine.Drawing;
+using Roost.Engine.UI;
+using Roost.Game.UI.Widgets;
+
+namespace Roost.Game.UI;
+
+public sealed partial class GameScene
+{
+    private static readonly Color CaptionColor = new(255, 255, 255);
+    private static readonly Color CaptionShadow = new(30, 50, 80, 120);
+    private static readonly Color PlateColor = new(20, 40, 70, 70);
+
+    public void Draw(IRenderer renderer)
+    {
+        var at = new Vector2(0f, 420f);
+        float width = renderer.MeasureText(levelTxt, 40f) + 56f;
+        renderer.FillRoundedRect(at, new Vector2(width, 62f), 31f, PlateColor);
+        renderer.DrawText(levelTxt, at + new Vector2(2f, -3f), 40f, CaptionShadow, TextAlign.Center);
+        renderer.DrawText(levelTxt, at, 40f, CaptionColor, TextAlign.Center);
+
+        if (Shown(returnBtn))
+        {
+            var corner = Corner(returnBtn);
+            if (numReturnObj)
+            {
+                BadgePainter.Draw(renderer, corner, numReturnTxt);
+            }
+            else if (iconVideoReturnBtn)
+            {
+                IconPainter.Draw(renderer, UiIcon.Video, corner, 26f, Color.White);
+                BadgePainter.Draw(renderer, corner + new Vector2(0f, -26f), numReturnVideoTxt);
+            }
+        }
+
+        if (Shown(buyStandBtn) && iconVideoBuyStand && !isAddedStand)
+        {
+            IconPainter.Draw(renderer, UiIcon.Video, Corner(buyStandBtn), 26f, Color.White);
+        }
+    }
+
+    private static bool Shown(UiButton b) => b.gameObject.ActiveInHierarchy;
+
+    private static Vector2 Corner(UiButton b) => b.transform.Position2 + b.Size * 0.5f * MathF.Abs(b.transform.LossyScale.Y) * new Vector2(0.8f, 0.8f);
+}

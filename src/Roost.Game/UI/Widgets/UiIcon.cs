@@ -1,0 +1,23 @@
+namespace Roost.Game.UI.Widgets;
+
+/// <summary>The pictures the game's buttons carry.</summary>
+public enum UiIcon
+{
+    Settings,
+    Replay,
+    Skip,
+    RemoveAds,
+    Shop,
+    Undo,
+    AddStand,
+    Video,
+    VibrationOn,
+    VibrationOff,
+    SoundOn,
+    SoundOff,
+    MusicOn,
+    MusicOff,
+    Mechanic,
+    Close,
+    Play,
+}

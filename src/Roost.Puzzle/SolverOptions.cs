@@ -1,0 +1,13 @@
+namespace Roost.Puzzle;
+
+/// <summary>How much effort a search may spend, and how it may shortcut.</summary>
+public sealed record SolverOptions
+{
+    public static SolverOptions Default { get; } = new();
+
+    /// <summary>Distinct positions the search may store before it gives up with <see cref="SolveStatus.Unknown"/>.</summary>
+    public long MaxStates { get; init; } = 2_000_000;
+
+    /// <summary>Treat interchangeable stands as one (off only to check that it changes nothing).</summary>
+    public bool UseSymmetry { get; init; } = true;
+}

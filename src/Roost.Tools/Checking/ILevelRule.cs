@@ -1,0 +1,9 @@
+using Roost.Game.Gameplay;
+
+namespace Roost.Tools.Checking;
+
+/// <summary>A check the checker runs on a level file as it reads it.</summary>
+public interface ILevelRule
+{
+    IEnumerable<string> Check(LevelConfig level, int number);
+}

@@ -1,0 +1,22 @@
+using Roost.Puzzle;
+
+namespace Roost.Tools.Generation;
+
+/// <summary>The bomb's move count: the shortest solution plus a margin, so the level is always winnable in time.</summary>
+public static class BombBudget
+{
+    public const float Unset = 0f;
+
+    public static bool HasBomb(BoardSetup setup) => setup.Mechanics.Any(m => m.Kind == MechanicKind.Bomb);
+
+    public static BoardSetup WithoutBombs(BoardSetup setup) =>
+        setup with { Mechanics = setup.Mechanics.Where(m => m.Kind != MechanicKind.Bomb).ToArray() };
+
+    public static BoardSetup WithBudget(BoardSetup setup, int moves) =>
+        setup with
+        {
+            Mechanics = setup.Mechanics
+                .Select(m => m.Kind == MechanicKind.Bomb ? m with { Values = [moves] } : m)
+                .ToArray(),
+        };
+}

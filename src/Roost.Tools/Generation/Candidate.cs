@@ -1,0 +1,6 @@
+using Roost.Puzzle;
+
+namespace Roost.Tools.Generation;
+
+/// <summary>A deal that passed every test, with its shortest solution.</summary>
+public sealed record Candidate(BoardSetup Setup, int Optimal, long StatesExplored, int Attempt);

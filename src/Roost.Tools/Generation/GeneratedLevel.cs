@@ -1,0 +1,6 @@
+using Roost.Puzzle;
+
+namespace Roost.Tools.Generation;
+
+/// <summary>A finished level and its shortest solution length.</summary>
+public sealed record GeneratedLevel(int Number, BoardSetup Setup, int Optimal, long StatesExplored);

@@ -1,0 +1,3 @@
+using Roost.Tools.Cli;
+
+return ToolCommandLine.Run(args);

@@ -1,0 +1,93 @@
+using Roost.Game.Monetisation;
+using Roost.Game.Progression;
+
+namespace Roost.Game.Tests.Progression;
+
+public sealed class StartupBookkeepingTests : IDisposable
+{
+    // Late in the evening, so an early-morning start is already the next calendar day.
+    private static readonly DateTime FirstStart = new(2025, 3, 10, 22, 0, 0, DateTimeKind.Local);
+
+    private readonly ProfileSandbox _box = new(FirstStart);
+    private readonly AnalyticsController _analytics = new();
+
+    public void Dispose() => _box.Dispose();
+
+    private void StartAt(DateTime now)
+    {
+        _box.Now = now;
+        _box.Reopen();
+        StartupBookkeeping.Run(_box.Profile, _analytics);
+    }
+
+    [Fact]
+    public void The_first_start_records_one_moment_and_one_day()
+    {
+        StartAt(FirstStart);
+
+        Assert.False(UseProfile.IsFirstTimeInstall);
+        Assert.Equal(FirstStart, UseProfile.FirstTimeOpenGame);
+        Assert.Equal(FirstStart, UseProfile.LastTimeOpenGame);
+        Assert.Equal(1, UseProfile.DaysPlayed);
+        Assert.Equal(0, UseProfile.RetentionD);
+        Assert.Equal(
+            [new("retent_type", "0"), new("days_played", "1"), new("retent_type", "0"), new("level", "1")],
+            _analytics.UserProperties);
+    }
+
+    [Theory]
+    [InlineData(1.0, 1, 0)]    // 23:00 the same evening
+    [InlineData(3.0, 2, 0)]    // 01:00 the next morning: a new day, not yet a whole one
+    [InlineData(26.0, 2, 1)]   // midnight two dates on: one whole day
+    [InlineData(121.5, 2, 5)]  // five days later still counts one day more
+    public void A_later_start_counts_calendar_days(double hoursLater, int daysPlayed, int retention)
+    {
+        StartAt(FirstStart);
+        var later = FirstStart.AddHours(hoursLater);
+
+        StartAt(later);
+
+        Assert.Equal(daysPlayed, UseProfile.DaysPlayed);
+        Assert.Equal(retention, UseProfile.RetentionD);
+        Assert.Equal(FirstStart, UseProfile.FirstTimeOpenGame);
+        Assert.Equal(daysPlayed == 1 ? FirstStart : later, UseProfile.LastTimeOpenGame);
+    }
+
+    [Fact]
+    public void A_gap_counts_one_day_and_later_starts_that_day_count_nothing()
+    {
+        StartAt(FirstStart);
+        StartAt(FirstStart.AddDays(4).AddHours(-12));
+        StartAt(FirstStart.AddDays(4).AddHours(-2));
+        StartAt(FirstStart.AddDays(4).AddHours(3));
+
+        Assert.Equal(3, UseProfile.DaysPlayed);
+        Assert.Equal(4, UseProfile.RetentionD);
+    }
+
+    [Fact]
+    public void Analytics_gets_the_stored_values_as_text()
+    {
+        StartAt(FirstStart);
+        UseProfile.CurrentLevel = 17;
+        _analytics.UserProperties.Clear();
+
+        StartAt(FirstStart.AddDays(12));
+
+        Assert.Equal(
+            [new("retent_type", "12"), new("days_played", "2"), new("retent_type", "12"), new("level", "17")],
+            _analytics.UserProperties);
+    }
+
+    [Fact]
+    public void Without_analytics_the_bookkeeping_still_runs()
+    {
+        StartupBookkeeping.Run(_box.Profile, null);
+        _box.Now = FirstStart.AddDays(2);
+        StartupBookkeeping.Run(_box.Profile, null);
+
+        Assert.False(UseProfile.IsFirstTimeInstall);
+        Assert.Equal(2, UseProfile.DaysPlayed);
+        Assert.Equal(2, UseProfile.RetentionD);
+    }
+}
