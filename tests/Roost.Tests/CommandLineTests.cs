@@ -48,6 +48,7 @@ public sealed class CommandLineTests
     [InlineData("--level", "0")]
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--after", "2")]
+    [InlineData("--ads", "sometimes")]
     public void Bad_options_give_one_clear_line_and_exit_code_two(params string[] args)
     {
         var r = GameProcess.Run(GameProcess.TempDir(), args);

@@ -47,7 +47,23 @@ public sealed class GameController : Component
         Haptics.Enabled = useProfile.OnVibration;
     }
 
-    protected override void Start() => musicManager.PlayBGMusic();
+    protected override void Start()
+    {
+        musicManager.PlayBGMusic();
+
+        // The desktop has no analytics service to wait for: the bookkeeping runs once, now.
+        SetUserProperties();
+    }
+
+    /// <summary>First-open date, retention days and days played, then the analytics user properties.</summary>
+    public static void SetUserProperties()
+    {
+        var game = Instance;
+        if (game != null)
+        {
+            StartupBookkeeping.Run(game.useProfile, game.AnalyticsController);
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -76,7 +76,7 @@ public sealed class GamePlayController : Singleton<GamePlayController>
     public bool IsShowRate()
     {
         var remote = RemoteConfigController.Instance;
-        if (!(GameController.Instance?.useProfile.CanShowRate ?? true))
+        if (!UseProfile.CanShowRate)
         {
             return false;
         }

@@ -120,7 +120,7 @@ public sealed class UseProfile : Component
         set => SetDate(StringHelper.LAST_TIME_OPEN_GAME, value);
     }
 
-    public bool CanShowRate
+    public static bool CanShowRate
     {
         get => GetFlag(StringHelper.CAN_SHOW_RATE, true);
         set => SetFlag(StringHelper.CAN_SHOW_RATE, value);

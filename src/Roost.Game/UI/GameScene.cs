@@ -49,7 +49,8 @@ public sealed partial class GameScene : Component, IDrawable
     /// <summary>Remembered so the screen can stop the delayed re-enable of the extra stand.</summary>
     private Routine? _addStandRoutine;
 
-    public int DrawLayer => 500;
+    // Above the buttons, so the undo badge and video marks sit on them.
+    public int DrawLayer => GameSceneBuilder.ButtonLayer + 10;
 
     private static UseProfile Profile => GameController.Instance!.useProfile;
 

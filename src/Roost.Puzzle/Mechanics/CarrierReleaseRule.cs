@@ -18,7 +18,6 @@ internal abstract class CarrierReleaseRule(int index, int releaseKind, int carri
         }
 
         board.SetStatus(Index, MechanicStatus.Pending);
-        OnCompletionWhilePending(board);
     }
 
     public override void OnCompletionWhilePending(PuzzleBoard board)

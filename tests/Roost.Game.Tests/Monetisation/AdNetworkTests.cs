@@ -38,7 +38,7 @@ public sealed class AdNetworkTests
     [Fact]
     public void An_unreadable_stored_fill_is_reported_and_ads_are_always_there()
     {
-        using var board = TestBoard.Start(Level);
+        using var board = TestBoard.Start(Level, ads: null);
         board.Host.Settings.SetString(AdmobAds.DesktopFillKey, "sometimes");
 
         bool ready = board.Host.Game.admobAds.IsLoadedVideoReward();
@@ -93,6 +93,40 @@ public sealed class AdNetworkTests
         AdOverlay.Current!.Close();
         Assert.False(network.IsInterstitialReady());
         Assert.Equal(1, network.ShownCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_open_advertisement_counts_down_and_draws_without_allocating(bool rewarded)
+    {
+        var world = new World(new MemoryLog(), 3);
+        var network = new LocalAdNetwork(world, AdFill.Always);
+        if (rewarded)
+        {
+            network.ShowRewarded(() => { }, () => { });
+        }
+        else
+        {
+            network.ShowInterstitial(() => { });
+        }
+
+        var renderer = new Roost.Engine.Drawing.NullRenderer();
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                world.Step(1f / 60f);
+                world.Draw(renderer);
+            }
+        }
+
+        Frames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(AdOverlay.Current!.CloseButton.gameObject.ActiveSelf);
     }
 
     [Theory]

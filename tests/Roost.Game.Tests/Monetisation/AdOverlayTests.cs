@@ -51,7 +51,6 @@ public sealed class AdOverlayTests : IDisposable
         bool openBeforeTheEnd = !overlay.IsClosed;
         _board.Host.Advance(0.2);
         TapClose();
-        TapClose();
         overlay.Close();
 
         Assert.True(openBeforeTheEnd);
@@ -69,9 +68,10 @@ public sealed class AdOverlayTests : IDisposable
     public void A_rewarded_video_pays_only_when_closed_after_its_countdown(double watchedSeconds, bool paid)
     {
         bool started = ShowVideo();
+        var overlay = AdOverlay.Current!;
         _board.Host.Advance(watchedSeconds);
         TapClose();
-        TapClose();
+        overlay.Close();
 
         Assert.True(started);
         Assert.Equal(paid ? ["reward", "close"] : new[] { "close" }, _calls);

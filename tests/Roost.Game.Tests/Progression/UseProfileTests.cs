@@ -23,7 +23,7 @@ public sealed class UseProfileTests : IDisposable
         Assert.True(Profile.OnMusic);
         Assert.True(Profile.OnSound);
         Assert.True(Profile.OnVibration);
-        Assert.True(Profile.CanShowRate);
+        Assert.True(UseProfile.CanShowRate);
         Assert.True(UseProfile.IsFirstTimeInstall);
         Assert.False(Profile.IsRemoveAds);
         Assert.False(Profile.IsTutedReturn);
@@ -47,7 +47,7 @@ public sealed class UseProfileTests : IDisposable
         [StringHelper.ONOFF_SOUND] = p => p.OnSound,
         [StringHelper.ONOFF_MUSIC] = p => p.OnMusic,
         [StringHelper.FIRST_TIME_INSTALL] = _ => UseProfile.IsFirstTimeInstall,
-        [StringHelper.CAN_SHOW_RATE] = p => p.CanShowRate,
+        [StringHelper.CAN_SHOW_RATE] = _ => UseProfile.CanShowRate,
         [StringHelper.IS_TUTED_RETURN] = p => p.IsTutedReturn,
         [StringHelper.IS_TUTED_BUY_STAND] = p => p.IsTutedBuyStand,
     };
@@ -59,7 +59,7 @@ public sealed class UseProfileTests : IDisposable
         [StringHelper.ONOFF_SOUND] = (p, v) => p.OnSound = v,
         [StringHelper.ONOFF_MUSIC] = (p, v) => p.OnMusic = v,
         [StringHelper.FIRST_TIME_INSTALL] = (_, v) => UseProfile.IsFirstTimeInstall = v,
-        [StringHelper.CAN_SHOW_RATE] = (p, v) => p.CanShowRate = v,
+        [StringHelper.CAN_SHOW_RATE] = (_, v) => UseProfile.CanShowRate = v,
         [StringHelper.IS_TUTED_RETURN] = (p, v) => p.IsTutedReturn = v,
         [StringHelper.IS_TUTED_BUY_STAND] = (p, v) => p.IsTutedBuyStand = v,
     };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roost.Engine.Maths;
 using Roost.Game.Gameplay;
+using Roost.Game.Progression;
 
 namespace Roost.Game.Tests.Scenarios;
 
@@ -25,7 +26,7 @@ public sealed class RatingAndHelperTests
     public void A_profile_that_may_not_rate_never_shows_it()
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [1]), level: 7, settle: false);
-        board.Host.Game.useProfile.CanShowRate = false;
+        UseProfile.CanShowRate = false;
         Assert.False(GamePlayController.Instance!.IsShowRate());
     }
 

@@ -1,0 +1,206 @@
+using System.Numerics;
+
+namespace Roost.Puzzle;
+
+/// <summary>
+/// The position as the search stores it: stands without a locked bird and of equal
+/// capacity are interchangeable (followed birds carry their tags with them), so they are
+/// sorted; the rest keep their places. Bomb counts are left out: while a bomb counts they
+/// follow from the number of moves made, which the search keeps beside the key.
+/// </summary>
+public sealed partial class PuzzleBoard
+{
+    private const int CountBits = 4;
+
+    /// <summary>A hash of the position, equal for positions that differ only by swapping interchangeable stands.</summary>
+    public ulong Hash
+    {
+        get
+        {
+            Span<ulong> key = stackalloc ulong[_layout.KeyWords];
+            ulong hash = WriteKey(key, symmetry: true);
+            foreach (var bomb in _layout.BombRules)
+            {
+                hash = Mix(hash, (ulong)bomb.MovesLeft(this));
+            }
+
+            return Finish(hash);
+        }
+    }
+
+    /// <summary>Words of <see cref="WriteKey"/>.</summary>
+    internal int KeyWords => _layout.KeyWords;
+
+    /// <summary>Writes the packed position into <paramref name="key"/> and returns its hash.</summary>
+    internal ulong WriteKey(Span<ulong> key, bool symmetry)
+    {
+        Span<ulong> stands = stackalloc ulong[StandCount];
+        Span<byte> order = stackalloc byte[StandCount];
+        Canonicalise(stands, order, symmetry);
+
+        key.Clear();
+        var writer = new BitWriter(key);
+        ulong hash = 0x9E3779B97F4A7C15UL;
+        for (int s = 0; s < stands.Length; s++)
+        {
+            ulong birds = stands[s];
+            hash = Mix(hash, birds);
+            int count = (71 - BitOperations.LeadingZeroCount(birds)) >> 3;
+            writer.Write((uint)count, CountBits);
+            for (int i = 0; i < count; i++)
+            {
+                writer.Write(Compress((byte)(birds >> (i * 8))), _layout.BirdBits);
+            }
+        }
+
+        var mechanics = _cells.AsSpan(_layout.StatusOffset, _layout.KeyedLength);
+        foreach (byte cell in mechanics)
+        {
+            writer.Write(cell, 8);
+            hash = Mix(hash, cell);
+        }
+
+        return Finish(hash);
+    }
+
+    /// <summary>
+    /// The stands in key order: <paramref name="order"/>[i] is the stand whose birds the key
+    /// puts at place i.
+    /// </summary>
+    internal void Canonicalise(Span<ulong> stands, Span<byte> order, bool symmetry)
+    {
+        for (int s = 0; s < StandCount; s++)
+        {
+            stands[s] = StandBits(s);
+            order[s] = (byte)s;
+        }
+
+        if (!symmetry)
+        {
+            return;
+        }
+
+        Span<ulong> group = stackalloc ulong[BoardLayout.MaxStands];
+        Span<byte> groupStands = stackalloc byte[BoardLayout.MaxStands];
+        Span<byte> places = stackalloc byte[BoardLayout.MaxStands];
+        foreach (var members in _layout.CapacityClasses)
+        {
+            int n = 0;
+            foreach (int s in members)
+            {
+                if ((stands[s] & BirdCode.LockMask) == 0)
+                {
+                    places[n] = (byte)s;
+                    InsertSorted(group, groupStands, n, stands[s], (byte)s);
+                    n++;
+                }
+            }
+
+            for (int i = 0; i < n; i++)
+            {
+                stands[places[i]] = group[i];
+                order[places[i]] = groupStands[i];
+            }
+        }
+    }
+
+    /// <summary>Turns this board into the position a key describes, <paramref name="moves"/> moves after <paramref name="root"/>.</summary>
+    internal void LoadKey(ReadOnlySpan<ulong> key, PuzzleBoard root, int moves)
+    {
+        _journalCount = 0;
+        var reader = new BitReader(key);
+        for (int s = 0; s < StandCount; s++)
+        {
+            int count = (int)reader.Read(CountBits);
+            int start = s * Stride;
+            _cells.AsSpan(start, Stride).Clear();
+            for (int i = 0; i < count; i++)
+            {
+                _cells[start + i] = Expand(reader.Read(_layout.BirdBits));
+            }
+
+            _cells[_layout.CountOffset + s] = (byte)count;
+        }
+
+        for (int i = 0; i < _layout.KeyedLength; i++)
+        {
+            _cells[_layout.StatusOffset + i] = (byte)reader.Read(8);
+        }
+
+        RestoreFlown();
+        foreach (var rule in _layout.Rules)
+        {
+            rule.RestoreUnkeyed(this, root, moves);
+        }
+    }
+
+    private static void InsertSorted(Span<ulong> values, Span<byte> owners, int length, ulong value, byte owner)
+    {
+        int i = length;
+        while (i > 0 && values[i - 1] > value)
+        {
+            values[i] = values[i - 1];
+            owners[i] = owners[i - 1];
+            i--;
+        }
+
+        values[i] = value;
+        owners[i] = owner;
+    }
+
+    // A followed bird is either on the board or has flown: the key holds only the board.
+    private void RestoreFlown()
+    {
+        var flown = _cells.AsSpan(_layout.FlownOffset, _layout.TrackedBirds);
+        flown.Fill(1);
+        if (flown.IsEmpty)
+        {
+            return;
+        }
+
+        for (int s = 0; s < StandCount; s++)
+        {
+            int start = s * Stride;
+            for (int i = 0; i < CountOf(s); i++)
+            {
+                int tag = BirdCode.Tag(_cells[start + i]);
+                if (tag != 0)
+                {
+                    flown[tag - 1] = 0;
+                }
+            }
+        }
+    }
+
+    private uint Compress(byte bird)
+    {
+        uint code = (uint)(bird & 0x0F);
+        if (_layout.LockBits != 0)
+        {
+            code |= (uint)(bird & BirdCode.LockBit);
+        }
+
+        return code | ((uint)BirdCode.Tag(bird) << (4 + _layout.LockBits));
+    }
+
+    private byte Expand(uint code)
+    {
+        int bird = (int)(code & 0x0F);
+        if (_layout.LockBits != 0)
+        {
+            bird |= (int)(code & BirdCode.LockBit);
+        }
+
+        return (byte)(bird | (int)((code >> (4 + _layout.LockBits)) << 5));
+    }
+
+    private static ulong Mix(ulong hash, ulong value) =>
+        BitOperations.RotateLeft((hash ^ value) * 0xFF51AFD7ED558CCDUL, 29) + 0x9E3779B97F4A7C15UL;
+
+    private static ulong Finish(ulong hash)
+    {
+        hash ^= hash >> 33;
+        hash *= 0xC4CEB9FE1A85EC53UL;
+        return hash ^ (hash >> 29);
+    }
+}
