@@ -60,6 +60,26 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_scripted_undo_shows_in_the_dump()
+    {
+        var dir = GameProcess.TempDir();
+        var script = Path.Combine(dir, "undo.txt");
+        var first = JsonDocument.Parse(GameProcess.Run(dir, "--headless", "--level", "5", "--dump").Stdout).RootElement;
+        int empty = first.GetProperty("stands").EnumerateArray().First(s => s.GetProperty("birds").GetArrayLength() == 0).GetProperty("id").GetInt32();
+        int full = first.GetProperty("stands").EnumerateArray().First(s => s.GetProperty("birds").GetArrayLength() > 0).GetProperty("id").GetInt32();
+        File.WriteAllText(script, $"wait 3\ntap {full}\ntap {empty}\nwait 2.5\n");
+        var moved = JsonDocument.Parse(GameProcess.Run(dir, "--headless", "--level", "5", "--script", script, "--dump").Stdout).RootElement;
+        Assert.Equal(1, moved.GetProperty("undoCount").GetInt32());
+        Assert.Equal(2, moved.GetProperty("numReturn").GetInt32());
+
+        File.AppendAllText(script, "click return\nwait 2\n");
+        var undone = JsonDocument.Parse(GameProcess.Run(dir, "--headless", "--level", "5", "--script", script, "--dump").Stdout).RootElement;
+        Assert.Equal(0, undone.GetProperty("undoCount").GetInt32());
+        Assert.Equal(1, undone.GetProperty("numReturn").GetInt32());
+        Assert.Equal(first.GetProperty("stands").ToString(), undone.GetProperty("stands").ToString());
+    }
+
+    [Fact]
     public void A_missing_script_is_a_usage_error()
     {
         var r = GameProcess.Run(GameProcess.TempDir(), "--headless", "--script", "/nonexistent/steps.txt");
@@ -73,6 +93,8 @@ public sealed class CommandLineTests
     [InlineData("jump 3", "unknown step")]
     [InlineData("key space", "unknown key")]
     [InlineData("wait 2\ntap 99", "no stand 99")]
+    [InlineData("click nowhere", "unknown button")]
+    [InlineData("wait 2\nclick return", "not on the screen")]
     public void A_bad_script_line_names_the_line_and_exits_with_two(string script, string expected)
     {
         var dir = GameProcess.TempDir();

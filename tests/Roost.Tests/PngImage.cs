@@ -105,11 +105,16 @@ public sealed class PngImage
     }
 
     /// <summary>Pixels within <paramref name="tolerance"/> of the colour on every channel, in a column range.</summary>
-    public int Count(byte r, byte g, byte b, int tolerance, int xFrom = 0, int xTo = int.MaxValue)
+    public int Count(byte r, byte g, byte b, int tolerance, int xFrom = 0, int xTo = int.MaxValue) =>
+        CountIn(r, g, b, tolerance, xFrom, xTo, 0, Height);
+
+    /// <summary>Pixels near the colour inside a box of columns [xFrom, xTo) and rows [yFrom, yTo).</summary>
+    public int CountIn(byte r, byte g, byte b, int tolerance, int xFrom, int xTo, int yFrom, int yTo)
     {
         int n = 0;
         xTo = Math.Min(xTo, Width);
-        for (int y = 0; y < Height; y++)
+        yTo = Math.Min(yTo, Height);
+        for (int y = Math.Max(0, yFrom); y < yTo; y++)
         {
             for (int x = xFrom; x < xTo; x++)
             {

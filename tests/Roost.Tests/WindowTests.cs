@@ -37,4 +37,22 @@ public sealed class WindowTests
             Assert.True(image.Count(c.R, c.G, c.B, 12) > 200, $"bird kind {kind} ({c}) does not show");
         }
     }
+
+    [SkippableFact]
+    public void Level_five_shows_the_undo_and_extra_stand_buttons()
+    {
+        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
+        var dir = GameProcess.TempDir();
+        var png = Path.Combine(dir, "level5.png");
+        var r = GameProcess.Run(dir, "--level", "5", "--screenshot", png, "--after", "3.5");
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        var image = PngImage.Load(png);
+
+        // Bottom row, 420 design units below the centre: undo (not usable before a move) and the extra stand.
+        int row = 480 + 420;
+        var grey = Roost.Game.UI.Widgets.RoundButtonPainter.Greyed(Roost.Game.UI.Widgets.RoundButtonPainter.Blue);
+        var green = Roost.Game.UI.Widgets.RoundButtonPainter.Green;
+        Assert.True(image.CountIn(grey.R, grey.G, grey.B, 20, 270 - 67 - 40, 270 - 67 + 40, row - 40, row + 40) > 400, "no undo button");
+        Assert.True(image.CountIn(green.R, green.G, green.B, 20, 270 + 67 - 40, 270 + 67 + 40, row - 40, row + 40) > 400, "no extra-stand button");
+    }
 }

@@ -3,11 +3,18 @@ namespace Roost.Puzzle;
 /// <summary>Exact search over a board: shortest solutions, winnability and hints.</summary>
 public static class Solver
 {
-    public static SolveResult Solve(PuzzleBoard start, SolverOptions options) => throw new NotImplementedException();
+    /// <summary>A shortest winning line from <paramref name="start"/>, or a proof that none exists, within the effort limit.</summary>
+    public static SolveResult Solve(PuzzleBoard start, SolverOptions options) => new ShortestPathSearch(start, options).Run();
 
     public static SolveResult Solve(BoardSetup setup, SolverOptions options) => Solve(PuzzleBoard.FromSetup(setup), options);
 
-    public static bool? IsWinnable(PuzzleBoard board, SolverOptions options) => throw new NotImplementedException();
+    /// <summary>Whether any win is reachable: true, false, or null when the effort limit came first.</summary>
+    public static bool? IsWinnable(PuzzleBoard board, SolverOptions options) => new WinnabilitySearch(board, options).Run();
 
-    public static PuzzleMove? BestMove(PuzzleBoard board, SolverOptions options) => throw new NotImplementedException();
+    /// <summary>The first move of a shortest win; null when the board is won, cannot be won, or the limit came first.</summary>
+    public static PuzzleMove? BestMove(PuzzleBoard board, SolverOptions options)
+    {
+        var result = Solve(board, options);
+        return result.Status == SolveStatus.Solved && result.Moves.Count > 0 ? result.Moves[0] : null;
+    }
 }

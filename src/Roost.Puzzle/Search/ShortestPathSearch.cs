@@ -1,0 +1,142 @@
+using System.Diagnostics;
+
+namespace Roost.Puzzle;
+
+/// <summary>
+/// A* over packed positions with an admissible lower bound: the first solved position
+/// taken off the open list is reached by a shortest line. A position found again by a
+/// shorter line is reopened, so the bound need not be consistent.
+/// </summary>
+internal sealed class ShortestPathSearch
+{
+    private readonly PuzzleBoard _start;
+    private readonly PuzzleBoard _board;
+    private readonly SolverOptions _options;
+    private readonly StateTable _table;
+    private readonly OpenList _open = new();
+    private ushort[] _moves;
+    private byte[] _bound;
+    private int[] _parent;
+    private ushort[] _via;
+
+    public ShortestPathSearch(PuzzleBoard start, SolverOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStates, 1L, nameof(options));
+        _start = start;
+        _board = start.Clone();
+        _options = options;
+        _table = new StateTable(start.KeyWords, options.MaxStates);
+        _moves = new ushort[_table.Capacity];
+        _bound = new byte[_table.Capacity];
+        _parent = new int[_table.Capacity];
+        _via = new ushort[_table.Capacity];
+    }
+
+    public SolveResult Run()
+    {
+        long began = Stopwatch.GetTimestamp();
+        var status = Search(out int goal);
+        IReadOnlyList<PuzzleMove> line = status == SolveStatus.Solved
+            ? SolutionReplay.Replay(_start, CanonicalLine(goal), _options.UseSymmetry)
+            : [];
+        return new SolveResult(status, line, _table.Count, Stopwatch.GetElapsedTime(began));
+    }
+
+    private SolveStatus Search(out int goal)
+    {
+        goal = -1;
+        if (_start.IsLost)
+        {
+            return SolveStatus.Unsolvable;
+        }
+
+        Span<ulong> key = stackalloc ulong[_board.KeyWords];
+        Span<PuzzleMove> moves = stackalloc PuzzleMove[_board.MaxMoveCount];
+        ulong hash = _board.WriteKey(key, _options.UseSymmetry);
+        int root = _table.FindOrAdd(key, hash, out _);
+        Record(root, 0, Heuristic.LowerBound(_board), -1, default);
+
+        while (_open.TryPop(out int node, out int f))
+        {
+            if (f != _moves[node] + _bound[node])
+            {
+                continue; // superseded by a shorter line to the same position
+            }
+
+            int depth = _moves[node];
+            _board.LoadKey(_table.Key(node), _start, depth);
+            if (_board.IsWon)
+            {
+                goal = node;
+                return SolveStatus.Solved;
+            }
+
+            int count = _board.GenerateMoves(moves);
+            for (int i = 0; i < count; i++)
+            {
+                var move = moves[i];
+                var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
+                if (!_board.IsLost)
+                {
+                    hash = _board.WriteKey(key, _options.UseSymmetry);
+                    int child = _table.FindOrAdd(key, hash, out bool added);
+                    if (child < 0)
+                    {
+                        return SolveStatus.Unknown;
+                    }
+
+                    if (added)
+                    {
+                        Grow();
+                        Record(child, depth + 1, Heuristic.LowerBound(_board), node, move);
+                    }
+                    else if (depth + 1 < _moves[child])
+                    {
+                        Record(child, depth + 1, _bound[child], node, move);
+                    }
+                }
+
+                _board.Undo(token);
+            }
+        }
+
+        return SolveStatus.Unsolvable;
+    }
+
+    private void Record(int node, int depth, int bound, int parent, PuzzleMove move)
+    {
+        _moves[node] = (ushort)depth;
+        _bound[node] = (byte)Math.Min(bound, byte.MaxValue);
+        _parent[node] = parent;
+        _via[node] = (ushort)((move.From << 8) | move.To);
+        _open.Push(node, depth + _bound[node]);
+    }
+
+    private void Grow()
+    {
+        if (_moves.Length == _table.Capacity)
+        {
+            return;
+        }
+
+        Array.Resize(ref _moves, _table.Capacity);
+        Array.Resize(ref _bound, _table.Capacity);
+        Array.Resize(ref _parent, _table.Capacity);
+        Array.Resize(ref _via, _table.Capacity);
+    }
+
+    /// <summary>The moves from the root to the goal, each in the key order of the position it was made from.</summary>
+    private List<PuzzleMove> CanonicalLine(int goal)
+    {
+        var line = new List<PuzzleMove>();
+        for (int node = goal; _parent[node] >= 0; node = _parent[node])
+        {
+            line.Add(new PuzzleMove((byte)(_via[node] >> 8), (byte)_via[node]));
+        }
+
+        line.Reverse();
+        return line;
+    }
+}
