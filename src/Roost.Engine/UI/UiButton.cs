@@ -59,6 +59,12 @@ public sealed class UiButton : Component, IPointerTarget, IDrawable
 
     public bool HitTest(Vector2 designPoint)
     {
+        // A second tap in the frame that destroyed the button must not click it again.
+        if (IsDestroyed)
+        {
+            return false;
+        }
+
         var half = ScreenSize * 0.5f;
         var d = designPoint - transform.Position2;
         return MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y;
@@ -66,7 +72,7 @@ public sealed class UiButton : Component, IPointerTarget, IDrawable
 
     public void OnPointerDown(Vector2 designPoint)
     {
-        if (!interactable)
+        if (!interactable || IsDestroyed)
         {
             return;
         }

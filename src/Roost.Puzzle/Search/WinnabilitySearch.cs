@@ -71,13 +71,13 @@ internal sealed class WinnabilitySearch
             }
 
             int reached = depth + 1;
-            int node = _board.IsLost ? -2 : _table.FindOrAdd(key, _board.WriteKey(key, _options.UseSymmetry), out bool added);
+            int node = _board.IsLost ? -2 : Visit(key, reached);
             if (node == -1)
             {
                 return null;
             }
 
-            if (node == -2 || (!added && !(HasCountingBomb() && reached < _reachedAt[node])))
+            if (node == -2)
             {
                 _board.Undo(_tokens[depth]);
                 continue;
@@ -93,6 +93,18 @@ internal sealed class WinnabilitySearch
             EnsureDepth(depth);
             Expand(depth);
         }
+    }
+
+    /// <summary>The position's index when it is worth expanding, -2 when it is not, -1 when the table is full.</summary>
+    private int Visit(Span<ulong> key, int reached)
+    {
+        int node = _table.FindOrAdd(key, _board.WriteKey(key, _options.UseSymmetry), out bool added);
+        if (node < 0)
+        {
+            return -1;
+        }
+
+        return added || (HasCountingBomb() && reached < _reachedAt[node]) ? node : -2;
     }
 
     private bool HasCountingBomb()

@@ -133,6 +133,23 @@ public sealed class UiButtonTests
     }
 
     [Fact]
+    public void A_button_destroyed_by_its_click_takes_no_second_tap_of_the_same_frame()
+    {
+        _button.onClick = () =>
+        {
+            _clicks++;
+            _button.gameObject.Destroy();
+        };
+        _world.Input.AddTap(new Vector2(100f, 200f));
+        _world.Input.AddTap(new Vector2(100f, 200f));
+
+        _world.Step(Frames.Dt);
+
+        Assert.Equal(1, _clicks);
+        Assert.Equal(new[] { "board" }, _hits);
+    }
+
+    [Fact]
     public void A_failing_click_is_logged_and_the_frame_carries_on()
     {
         var log = (MemoryLog)_world.Log;

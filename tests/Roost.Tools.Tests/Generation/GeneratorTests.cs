@@ -56,11 +56,16 @@ public sealed class GeneratorTests(GeneratedSample sample) : IClassFixture<Gener
     }
 
     [Fact]
-    public void Mechanics_come_back_after_their_level()
+    public void Mechanics_come_back_after_their_own_level()
     {
-        var after = sample.Sets["LevelsTest"].Skip(30).SelectMany(l => l.Setup.Mechanics).Select(m => m.Kind).Distinct();
+        int[] intros = [30, 50, 70, 100, 120];
+        var later = sample.Sets["LevelsTest"]
+            .Where(l => !intros.Contains(l.Number))
+            .SelectMany(l => l.Setup.Mechanics)
+            .Select(m => m.Kind)
+            .ToHashSet();
 
-        Assert.Subset(after.ToHashSet(), new HashSet<MechanicKind> { MechanicKind.Bomb, MechanicKind.CagedBird, MechanicKind.SleepingBirds });
+        Assert.Superset(new HashSet<MechanicKind> { MechanicKind.Bomb, MechanicKind.CagedBird, MechanicKind.SleepingBirds, MechanicKind.Egg }, later);
     }
 
     [Fact]

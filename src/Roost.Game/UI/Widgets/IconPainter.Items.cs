@@ -4,24 +4,24 @@ public static partial class IconPainter
 {
     private static void RemoveAds(IconPen p)
     {
-        // "A": two legs and a bar.
-        p.Line(-0.3f, -0.17f, -0.17f, 0.19f, 0.085f);
-        p.Line(-0.17f, 0.19f, -0.04f, -0.17f, 0.085f);
-        p.Line(-0.24f, -0.04f, -0.1f, -0.04f, 0.07f);
+        // "A": two legs and a bar; bold, as it must read on a small button.
+        p.Line(-0.29f, -0.16f, -0.165f, 0.18f, 0.1f);
+        p.Line(-0.165f, 0.18f, -0.04f, -0.16f, 0.1f);
+        p.Line(-0.23f, -0.04f, -0.1f, -0.04f, 0.08f);
 
         // "D": a stem and a bowl.
-        p.Line(0.05f, -0.17f, 0.05f, 0.19f, 0.085f);
-        p.Line(0.05f, 0.19f, 0.1f, 0.19f, 0.085f);
-        p.Line(0.05f, -0.17f, 0.1f, -0.17f, 0.085f);
-        p.Arc(0.1f, 0.01f, 0.18f, 90f, -180f, 0.085f);
+        p.Line(0.05f, -0.16f, 0.05f, 0.18f, 0.1f);
+        p.Line(0.05f, 0.18f, 0.11f, 0.18f, 0.1f);
+        p.Line(0.05f, -0.16f, 0.11f, -0.16f, 0.1f);
+        p.Arc(0.11f, 0.01f, 0.17f, 90f, -180f, 0.1f);
 
-        p.Ring(0f, 0f, 0.42f, 0.08f);
+        p.Ring(0f, 0f, 0.43f, 0.075f);
         if (p.Gap is { } gap)
         {
-            p.Line(-0.3f, -0.3f, 0.3f, 0.3f, 0.17f, gap);
+            p.Line(-0.3f, 0.3f, 0.3f, -0.3f, 0.16f, gap);
         }
 
-        p.Line(-0.3f, -0.3f, 0.3f, 0.3f, 0.08f);
+        p.Line(-0.3f, 0.3f, 0.3f, -0.3f, 0.075f);
     }
 
     private static void Bag(IconPen p)
