@@ -37,6 +37,8 @@ public sealed class DifficultyCurve
         return plan with
         {
             Mechanics = mechanics,
+            // a caged stand needs keys of two kinds it does not hold, so a breather with few kinds cannot carry one
+            Kinds = mechanics.Contains(Puzzle.MechanicKind.LockedStand) ? Math.Max(plan.Kinds, 5) : plan.Kinds,
             SleepingBirds = level == MechanicSchedule.IntroOf(Puzzle.MechanicKind.SleepingBirds) ? 1 : rng.Between(1, MaxSleepers(level)),
             StandKeys = level >= 600 ? rng.Between(2, 3) : 2,
             BombMargin = level == MechanicSchedule.IntroOf(Puzzle.MechanicKind.Bomb) ? 12 : Math.Max(2, 9 - (level - 30) / 220),
