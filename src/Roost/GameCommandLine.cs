@@ -20,9 +20,10 @@ public static class GameCommandLine
         var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers." };
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the stored settings (default: the user's data folder)." };
         var ads = new Option<string?>("--ads") { Description = "Whether the desktop ad network has advertisements: always, never or random (default: the stored setting, else always)." };
+        var dev = new Option<bool>("--dev") { Description = "Turn on the development keys (Q lock, C unlock, E sleep, R wake)." };
         var root = new RootCommand("Roost: send the birds home, branch by branch.")
         {
-            level, headless, script, dump, screenshot, after, seed, dataDir, ads,
+            level, headless, script, dump, screenshot, after, seed, dataDir, ads, dev,
         };
 
         var parsed = root.Parse(args);
@@ -62,6 +63,7 @@ public static class GameCommandLine
             Seed = parsed.GetValue(seed),
             DataDirectory = parsed.GetValue(dataDir),
             Ads = adFill,
+            DevelopmentKeys = parsed.GetValue(dev),
         };
 
         string? problem = Validate(options, parsed.GetValue(after) != null);

@@ -12,6 +12,7 @@ public static class HostFactory
         Seed = options.Seed,
         DataDirectory = options.DataDirectory,
         AdFill = options.Ads,
+        DevelopmentKeys = options.DevelopmentKeys,
 
         // Standard error carries only errors, so scripts and tests see one clear line.
         Log = new StderrLog { Quiet = true },

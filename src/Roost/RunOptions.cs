@@ -20,4 +20,6 @@ public sealed class RunOptions
     public string? DataDirectory { get; init; }
 
     public Game.Monetisation.Desktop.AdFill? Ads { get; init; }
+
+    public bool DevelopmentKeys { get; init; }
 }

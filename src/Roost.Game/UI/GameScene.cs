@@ -269,6 +269,15 @@ public sealed partial class GameScene : Component, IDrawable
 
     private void Click() => GameController.Instance?.musicManager.PlaySingle("Click");
 
-    private void FloatText(string text, UiButton from) =>
-        GameController.Instance?.moneyEffectController.ShowText(text, from.transform.Position2, Color.White);
+    // Buttons sit near the edges, so a message starts far enough in to rise and read in full.
+    private const float HighestFloatStart = 480f - MoneyEffect.RiseDistance - 60f;
+    private const float FloatSideLimit = 90f;
+
+    private void FloatText(string text, UiButton from)
+    {
+        var start = from.transform.Position2;
+        start.Y = MathF.Min(start.Y, HighestFloatStart);
+        start.X = Math.Clamp(start.X, -FloatSideLimit, FloatSideLimit);
+        GameController.Instance?.moneyEffectController.ShowText(text, start, Color.White);
+    }
 }
