@@ -1,6 +1,7 @@
 using Roost.Engine.Core;
 using Roost.Engine.Input;
 using Roost.Game.Core;
+using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Mechanics;
 using Roost.Game.Monetisation;
 using Roost.Game.Progression;
@@ -24,6 +25,10 @@ public sealed class GamePlayController : Singleton<GamePlayController>
     public StandShake? cameraShake;
     public StateGame state;
     public ThemeController? themeController;
+    public DeadEndWatch? deadEndWatch;
+
+    /// <summary>Whether the position on the board can still be won, as far as the last search found.</summary>
+    public DeadEndState DeadEndState => deadEndWatch?.State ?? DeadEndState.Unknown;
 
     protected override void OnAwake()
     {
@@ -70,6 +75,15 @@ public sealed class GamePlayController : Singleton<GamePlayController>
 
         themeController.InitStateTheme(profile.CurrentBranchSkin);
         themeController.InitStateBG(profile.CurrentTheme);
+    }
+
+    /// <summary>The logical stacks changed (a move, an undo, an extra stand): look for a dead end again.</summary>
+    public void OnBoardChanged()
+    {
+        if (level != null)
+        {
+            deadEndWatch?.BoardChanged(level.standsInLevel);
+        }
     }
 
     /// <summary>Whether the rating dialog replaces the win popup after this win.</summary>

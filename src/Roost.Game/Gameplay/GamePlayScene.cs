@@ -1,5 +1,6 @@
 using System.Numerics;
 using Roost.Engine.Core;
+using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Mechanics;
 using Roost.Game.Progression;
 
@@ -47,6 +48,7 @@ public static class GamePlayScene
             skinController = Child(world, root, "Skins").AddComponent<SkinController>(),
             cameraShake = board.AddComponent<StandShake>(),
             themeController = theme,
+            deadEndWatch = Child(world, root, "DeadEnd").AddComponent<DeadEndWatch>(),
             level = level,
         };
         root.AddComponent(controller);

@@ -219,6 +219,7 @@ public sealed class Level : Component
         go.Transform.LocalScale = Vector3.Zero;
         World.Tweens.Scale(go.Transform, new Vector3(right ? -fit : fit, fit, 1f), 0.3f);
         (right ? StandParentRight : StandParentLeft).gridLayout?.Arrange();
+        Controller.OnBoardChanged();
     }
 
     public bool IsWin()

@@ -106,6 +106,8 @@ public sealed class ReturnController : Component
             IsLockReturn = false;
         }
 
+        controller.OnBoardChanged();
+
         if (lastCompletionBird != null && lastCompletionStand != null)
         {
             controller.extralPlayController?.ReAppearExtrals(lastCompletionBird.id, lastCompletionStand.ID);

@@ -72,6 +72,7 @@ public sealed partial class StandingBase
         level.standChosing = null;
         returns.IsLockReturn = true;
         SetSaveStandSuccess();
+        controller.OnBoardChanged();
 
         bool wholeRunFitted = numBirdEnd_currentStand <= data.numSlot;
         for (int i = 0; i < numBirdFly; i++)

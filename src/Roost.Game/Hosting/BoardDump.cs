@@ -1,11 +1,12 @@
 using System.Text;
 using System.Text.Json;
 using Roost.Game.Gameplay;
+using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Progression;
 
 namespace Roost.Game.Hosting;
 
-/// <summary>The board as one JSON object: level counters, state and every stand's birds, top first.</summary>
+/// <summary>The board as one JSON object: level counters, state, whether it is a dead end and every stand's birds, top first.</summary>
 public static class BoardDump
 {
     public static string ToJson(GameHost host)
@@ -19,6 +20,7 @@ public static class BoardDump
             w.WriteString("state", host.State.ToString());
             w.WriteNumber("undoCount", host.GamePlay?.returnController?.stackReturn.Count ?? 0);
             w.WriteNumber("numReturn", host.Game.useProfile.CurrentNumReturn);
+            WriteDeadEnd(w, host.GamePlay);
             w.WriteStartArray("stands");
             foreach (var stand in host.Level?.standsInLevel ?? new List<StandingBase>())
             {
@@ -40,5 +42,24 @@ public static class BoardDump
         }
 
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>true for a dead end, false while the level can be won, null when not known.</summary>
+    private static void WriteDeadEnd(Utf8JsonWriter w, GamePlayController? gamePlay)
+    {
+        // The verdict printed must be the one for the board printed, so a search in flight is awaited.
+        gamePlay?.deadEndWatch?.Flush();
+        switch (gamePlay?.DeadEndState ?? DeadEndState.Unknown)
+        {
+            case DeadEndState.DeadEnd:
+                w.WriteBoolean("deadEnd", true);
+                break;
+            case DeadEndState.Winnable:
+                w.WriteBoolean("deadEnd", false);
+                break;
+            default:
+                w.WriteNull("deadEnd");
+                break;
+        }
     }
 }

@@ -6,6 +6,7 @@ using Roost.Engine.Storage;
 using Roost.Engine.Timing;
 using Roost.Game.Core;
 using Roost.Game.Gameplay;
+using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Desktop;
 using Roost.Game.Progression;
@@ -66,6 +67,7 @@ public sealed class GameHost
         }
 
         World.SetService(new DevelopmentOptions(_options.DevelopmentKeys));
+        World.SetService(new DeadEndOptions(_options.InlineDeadEndSearch));
         World.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
 
         if (_options.Level is { } level)

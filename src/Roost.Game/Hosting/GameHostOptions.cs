@@ -23,6 +23,12 @@ public sealed class GameHostOptions
     /// <summary>Development keys on the birds; when off, R replays the level instead.</summary>
     public bool DevelopmentKeys { get; init; }
 
+    /// <summary>
+    /// Runs the dead-end search inside the frame that asks for it, so headless tests see its
+    /// verdict at once; off, it runs on a worker and the window never waits for it.
+    /// </summary>
+    public bool InlineDeadEndSearch { get; init; }
+
     /// <summary>Remote values to activate before the game starts (tests use it).</summary>
     public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
 }

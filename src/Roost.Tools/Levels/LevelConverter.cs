@@ -1,4 +1,5 @@
 using Roost.Game.Gameplay;
+using Roost.Game.Gameplay.Puzzle;
 using Roost.Puzzle;
 
 namespace Roost.Tools.Levels;
@@ -11,23 +12,9 @@ public static class LevelConverter
 
     public const int BirdKinds = 10;
 
-    public static int Capacity(StandConfig stand) =>
-        Capacities[LevelValidator.TemplateIndex(stand.standData.type, Capacities.Count)];
+    public static int Capacity(StandConfig stand) => PuzzleSetups.Capacity(stand, Capacities);
 
-    public static BoardSetup ToSetup(LevelConfig level)
-    {
-        var stands = level.standConfig
-            .Select(s => new StandSetup(Capacity(s), s.idBirds.ToArray()))
-            .ToArray();
-        var mechanics = level.extralsConfig
-            .Select(e => new MechanicSetup(
-                (MechanicKind)e.type,
-                e.positionData.indexStand,
-                e.positionData.indexBird,
-                e.extralValues ?? []))
-            .ToArray();
-        return new BoardSetup(stands, mechanics);
-    }
+    public static BoardSetup ToSetup(LevelConfig level) => PuzzleSetups.FromLevel(level, Capacities);
 
     /// <summary>
     /// The document for <paramref name="setup"/>: the first half of the stands in the left

@@ -58,6 +58,7 @@ public sealed class TestBoard : IDisposable
             RemoteValues = remote,
             DevelopmentKeys = developmentKeys,
             AdFill = ads,
+            InlineDeadEndSearch = true,
         });
         host.Boot();
         var board = new TestBoard(root, host, log);
