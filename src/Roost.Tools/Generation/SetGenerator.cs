@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Roost.Game.Gameplay;
 using Roost.Puzzle;
 using Roost.Tools.Levels;
@@ -22,9 +23,11 @@ public sealed class SetGenerator
     public IReadOnlyList<GeneratedLevel> Generate(int first, int last, Action? levelDone = null, int? threads = null)
     {
         var made = new GeneratedLevel[last - first + 1];
-        Parallel.For(
-            first,
-            last + 1,
+
+        // Later levels cost the most, so they start first and the cores never wait on a long tail.
+        var hardestFirst = Partitioner.Create(Enumerable.Range(first, made.Length).Reverse(), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(
+            hardestFirst,
             new ParallelOptions { MaxDegreeOfParallelism = threads ?? Environment.ProcessorCount },
             n =>
             {

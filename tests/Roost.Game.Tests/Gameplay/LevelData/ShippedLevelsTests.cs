@@ -41,7 +41,8 @@ public sealed class ShippedLevelsTests
             Assert.Contains(kind.Value, capacities);
         }
 
-        Assert.InRange(stands.Count(s => s.idBirds.Count == 0), 1, 2);
+        // breathers get a third spare stand
+        Assert.InRange(stands.Count(s => s.idBirds.Count == 0), 1, 3);
         Assert.DoesNotContain(stands, s => s.idBirds.Count == Capacity(s) && s.idBirds.Distinct().Count() == 1);
 
         Assert.All(stands, s => Assert.Contains(s.side, new[] { -1, 1 }));
