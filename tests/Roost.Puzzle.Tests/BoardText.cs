@@ -18,19 +18,19 @@ internal static class BoardText
         var eggs = new List<(int Stand, int Bottom)>();
         foreach (var part in text.Split('|'))
         {
-            string spec = part.Trim();
+            string written = part.Trim();
             int capacity = 4;
-            int colon = spec.IndexOf(':');
+            int colon = written.IndexOf(':');
             if (colon >= 0)
             {
-                capacity = int.Parse(spec[..colon]);
-                spec = spec[(colon + 1)..];
+                capacity = int.Parse(written[..colon]);
+                written = written[(colon + 1)..];
             }
 
             var birds = new List<int>();
-            for (int i = 0; i < spec.Length; i++)
+            for (int i = 0; i < written.Length; i++)
             {
-                char c = spec[i];
+                char c = written[i];
                 if (c == '*')
                 {
                     sleepers.Add((stands.Count, birds.Count - 1));
@@ -87,4 +87,8 @@ internal static class BoardText
 
         return text.ToString();
     }
+
+    /// <summary>Every stand as <see cref="Stand"/> writes it, separated by '|'.</summary>
+    public static string Stands(PuzzleBoard board) =>
+        string.Join('|', Enumerable.Range(0, board.StandCount).Select(s => Stand(board, s)));
 }
