@@ -29,7 +29,6 @@ public class SetupErrorTests
         { "12|3|", [Mechanics.LockedStand(0)], "at least one" },
         { "12|3|", [Mechanics.LockedStand(0, 0, 1, 0)], "got 3 values" },
         { "12|3|", [Mechanics.LockedStand(0, 5, 1)], "bird 5 from the top of stand 1 does not exist" },
-        { "12|3|", [new MechanicSetup((MechanicKind)9, 0, 0, [])], "kind 9 is not a mechanic" },
     };
 
     [Theory]
@@ -72,11 +71,18 @@ public class SetupErrorTests
         Assert.Contains("more than 7", error.Message);
     }
 
-    [Fact]
-    public void A_mechanic_entry_of_kind_none_is_skipped()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void An_entry_of_no_mechanic_kind_is_skipped_wherever_it_points(int kind)
     {
-        var board = BoardText.Board("12|3", new MechanicSetup(MechanicKind.None, 9, 9, []), Mechanics.Cage(0, 0, 3));
+        // The game makes nothing of such an entry; the cage after it still works.
+        var skipped = new MechanicSetup((MechanicKind)kind, 9, 9, null!);
 
-        Assert.Equal("12*|3", BoardText.Stands(board));
+        var board = BoardText.Board("12|333|3", skipped, Mechanics.Cage(0, 0, 3));
+        Assert.Equal("12*|333|3", BoardText.Stands(board));
+
+        MoveText.Play(board, "2>1");
+        Assert.Equal("12||", BoardText.Stands(board));
     }
 }

@@ -40,28 +40,26 @@ internal sealed class MechanicReader(SetupBoard board)
         return rules;
     }
 
-    // Entries of kind None make no mechanic, as in the game.
+    // Entries of kind None, or of a kind the game has no mechanic for, make no mechanic and
+    // are skipped as the game skips them; the others keep their place in the list.
     private static List<(MechanicSetup Entry, string What)> Entries(IReadOnlyList<MechanicSetup> mechanics)
     {
         var entries = new List<(MechanicSetup, string)>();
         for (int i = 0; i < mechanics.Count; i++)
         {
             var entry = mechanics[i] ?? throw new ArgumentException($"mechanic {i} is missing");
-            string what = $"mechanic {i} ({entry.Kind})";
-            if (!Enum.IsDefined(entry.Kind))
+            if (entry.Kind == MechanicKind.None || !Enum.IsDefined(entry.Kind))
             {
-                throw new ArgumentException($"mechanic {i}: kind {(int)entry.Kind} is not a mechanic");
+                continue;
             }
 
+            string what = $"mechanic {i} ({entry.Kind})";
             if (entry.Values is null)
             {
                 throw new ArgumentException($"{what}: values are missing");
             }
 
-            if (entry.Kind != MechanicKind.None)
-            {
-                entries.Add((entry, what));
-            }
+            entries.Add((entry, what));
         }
 
         return entries;
