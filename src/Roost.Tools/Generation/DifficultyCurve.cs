@@ -14,8 +14,9 @@ public sealed class DifficultyCurve
     private static readonly SizeStage[] Stages =
     [
         new(1, 4, 3, 8, 0.0, 0.6),
-        new(300, 5, 4, 9, 0.15, 0.6),
-        new(900, 6, 5, 10, 0.1, 0.5),
+        // a new stand size eases off a little, not back to the start
+        new(300, 5, 6, 9, 0.0, 0.6),
+        new(900, 6, 7, 10, 0.0, 0.5),
     ];
 
     // gentle levels that bring a mechanic in: (level, kinds); 4 slots and 2 spare stands

@@ -26,7 +26,8 @@ public static class DifficultyPlot
         plot.YLabel("Shortest solution (moves)");
         plot.Axes.SetLimitsX(0, levels[^1].Number + 1);
         plot.Axes.SetLimitsY(0, levels.Max(l => l.Optimal) * 1.18 + 1);
-        plot.ShowLegend(Alignment.UpperLeft);
+        // the lower right stays empty: late levels are long, and the mechanic labels sit top left
+        plot.ShowLegend(Alignment.LowerRight);
 
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
