@@ -11,13 +11,25 @@ public sealed partial class GameScene
     private static readonly Color CaptionShadow = new(30, 50, 80, 120);
     private static readonly Color PlateColor = new(20, 40, 70, 70);
 
+    private const float CaptionSize = 40f;
+    private const float CaptionPadding = 56f;
+
+    // the gap between the inner top-row buttons, less a margin
+    private const float CaptionMaxWidth = 200f;
+
     public void Draw(IRenderer renderer)
     {
-        var at = new Vector2(0f, 420f);
-        float width = renderer.MeasureText(levelTxt, 40f) + 56f;
+        var at = new Vector2(0f, GameSceneBuilder.TopRowY);
+
+        // Long level numbers shrink the caption so it stays clear of the buttons beside it.
+        float textWidth = renderer.MeasureText(levelTxt, CaptionSize);
+        float size = textWidth + CaptionPadding > CaptionMaxWidth
+            ? CaptionSize * (CaptionMaxWidth - CaptionPadding) / textWidth
+            : CaptionSize;
+        float width = MathF.Min(textWidth + CaptionPadding, CaptionMaxWidth);
         renderer.FillRoundedRect(at, new Vector2(width, 62f), 31f, PlateColor);
-        renderer.DrawText(levelTxt, at + new Vector2(2f, -3f), 40f, CaptionShadow, TextAlign.Center);
-        renderer.DrawText(levelTxt, at, 40f, CaptionColor, TextAlign.Center);
+        renderer.DrawText(levelTxt, at + new Vector2(2f, -3f), size, CaptionShadow, TextAlign.Center);
+        renderer.DrawText(levelTxt, at, size, CaptionColor, TextAlign.Center);
 
         if (Shown(returnBtn))
         {

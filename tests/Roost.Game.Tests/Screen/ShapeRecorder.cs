@@ -1,0 +1,19 @@
+using System.Numerics;
+using Roost.Engine.Drawing;
+
+namespace Roost.Game.Tests.Screen;
+
+/// <summary>A renderer that keeps the rounded plates and the text sizes drawn.</summary>
+internal sealed class ShapeRecorder : NullRenderer
+{
+    public List<(Vector2 Center, Vector2 Size)> Plates { get; } = new();
+
+    public List<(string Text, float Size)> Texts { get; } = new();
+
+    public override void FillRoundedRect(Vector2 center, Vector2 size, float radius, Color color) => Plates.Add((center, size));
+
+    public override void DrawText(string text, Vector2 position, float size, Color color, TextAlign align) => Texts.Add((text, size));
+
+    // about as wide as the game's bold face
+    public override float MeasureText(string text, float size) => text.Length * size * 0.45f;
+}
