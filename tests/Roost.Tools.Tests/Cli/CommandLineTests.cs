@@ -31,7 +31,7 @@ public sealed class CommandLineTests
     [Fact]
     public void Check_prints_problems_alone_on_standard_output_and_exits_with_one()
     {
-        var content = ContentWith(
+        var content = ToolContent.With(
             (1, CheckerCases.All["plain level"].Level()),
             (2, CheckerCases.All["egg at the bottom"].Level()));
 
@@ -44,24 +44,12 @@ public sealed class CommandLineTests
     [Fact]
     public void A_clean_check_prints_nothing_and_sums_up_on_standard_error()
     {
-        var content = ContentWith((1, CheckerCases.All["fair locked stand"].Level()));
+        var content = ToolContent.With((1, CheckerCases.All["fair locked stand"].Level()));
 
         var run = ToolRun.Of("check", "--content", content, "--range", "1");
 
         Assert.Equal(0, run.ExitCode);
         Assert.Empty(run.Stdout);
         Assert.Single(run.StderrLines);
-    }
-
-    private static string ContentWith(params (int Number, LevelConfig Level)[] levels)
-    {
-        var root = Path.Combine(Path.GetTempPath(), "roost-tools-tests", Guid.NewGuid().ToString("N"));
-        var files = new LevelFiles(root, LevelSet.Test);
-        foreach (var (number, level) in levels)
-        {
-            files.Write(number, level);
-        }
-
-        return root;
     }
 }
