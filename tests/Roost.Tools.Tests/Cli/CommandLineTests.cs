@@ -1,5 +1,3 @@
-using Roost.Game.Gameplay;
-using Roost.Tools.Levels;
 using Roost.Tools.Tests.Checking;
 
 namespace Roost.Tools.Tests.Cli;
