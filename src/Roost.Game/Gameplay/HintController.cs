@@ -27,14 +27,11 @@ public sealed class HintController : Component
     /// <summary>A stand whose top kind matches the source's, full or not; empty stands are never proposed.</summary>
     public StandingBase? GetPosHint(int idStand)
     {
-        var source = At(idStand);
-        var run = source?.GetBirdSameEnd(true);
-        if (source == null || run == null || run.Count == 0)
+        if (SourceKind(idStand, withLocked: true) is not ({ } source, var kind))
         {
             return null;
         }
 
-        int kind = run[0].id;
         foreach (var stand in Stands)
         {
             var top = stand.GetBirdSameEnd(true);
@@ -64,14 +61,11 @@ public sealed class HintController : Component
     /// <summary>A stand with room that is empty or topped by the source's kind.</summary>
     public StandingBase? GetPosHint2(int idStand)
     {
-        var source = At(idStand);
-        var run = source?.GetBirdSameEnd(false);
-        if (source == null || run == null || run.Count == 0)
+        if (SourceKind(idStand, withLocked: false) is not ({ } source, var kind))
         {
             return null;
         }
 
-        int kind = run[0].id;
         foreach (var stand in Stands)
         {
             if (stand.ID != source.ID && !IsFull(stand)
@@ -87,14 +81,11 @@ public sealed class HintController : Component
     /// <summary>An empty stand, or one whose movable top matches the source's; room is not checked.</summary>
     public StandingBase? GetStandCanSort(int idStand)
     {
-        var source = At(idStand);
-        var run = source?.GetBirdSameEnd(false);
-        if (source == null || run == null || run.Count == 0)
+        if (SourceKind(idStand, withLocked: false) is not ({ } source, var kind))
         {
             return null;
         }
 
-        int kind = run[0].id;
         foreach (var stand in Stands)
         {
             if (stand.ID == source.ID)
@@ -214,6 +205,14 @@ public sealed class HintController : Component
     {
         var stands = Stands;
         return idStand >= 0 && idStand < stands.Count ? stands[idStand] : null;
+    }
+
+    /// <summary>The stand and the kind of its movable top, or null when it has none.</summary>
+    private static (StandingBase Source, int Kind)? SourceKind(int idStand, bool withLocked)
+    {
+        var source = At(idStand);
+        var run = source?.GetBirdSameEnd(withLocked);
+        return source != null && run is { Count: > 0 } ? (source, run[0].id) : null;
     }
 
     private static bool IsFull(StandingBase stand) => stand.birdsOn.Count >= stand.data.numSlot;
