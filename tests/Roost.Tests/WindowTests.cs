@@ -13,12 +13,7 @@ public sealed class WindowTests
     [SkippableFact]
     public void Level_one_shows_its_branches_on_both_sides_and_every_kind_of_bird()
     {
-        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
-        var dir = GameProcess.TempDir();
-        var png = Path.Combine(dir, "level1.png");
-        var r = GameProcess.Run(dir, "--level", "1", "--screenshot", png, "--after", "3");
-        Assert.True(r.ExitCode == 0, r.Stderr);
-        var image = PngImage.Load(png);
+        var image = Screenshot(level: 1, after: "3");
         Assert.Equal(540, image.Width);
         Assert.Equal(960, image.Height);
 
@@ -41,12 +36,7 @@ public sealed class WindowTests
     [SkippableFact]
     public void Level_five_shows_the_undo_and_extra_stand_buttons()
     {
-        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
-        var dir = GameProcess.TempDir();
-        var png = Path.Combine(dir, "level5.png");
-        var r = GameProcess.Run(dir, "--level", "5", "--screenshot", png, "--after", "3.5");
-        Assert.True(r.ExitCode == 0, r.Stderr);
-        var image = PngImage.Load(png);
+        var image = Screenshot(level: 5, after: "3.5");
 
         // Bottom row, 420 design units below the centre: undo (not usable before a move) and the extra stand.
         int row = 480 + 420;
@@ -54,5 +44,15 @@ public sealed class WindowTests
         var green = Roost.Game.UI.Widgets.RoundButtonPainter.Green;
         Assert.True(image.CountIn(grey.R, grey.G, grey.B, 20, 270 - 67 - 40, 270 - 67 + 40, row - 40, row + 40) > 400, "no undo button");
         Assert.True(image.CountIn(green.R, green.G, green.B, 20, 270 + 67 - 40, 270 + 67 + 40, row - 40, row + 40) > 400, "no extra-stand button");
+    }
+
+    private static PngImage Screenshot(int level, string after)
+    {
+        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
+        var dir = GameProcess.TempDir();
+        var png = Path.Combine(dir, $"level{level}.png");
+        var r = GameProcess.Run(dir, "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", png, "--after", after);
+        Assert.True(r.ExitCode == 0, r.Stderr);
+        return PngImage.Load(png);
     }
 }
