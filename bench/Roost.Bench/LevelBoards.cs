@@ -9,7 +9,7 @@ public sealed record LevelBoards(string SetName, IReadOnlyList<(int Number, Boar
     public static LevelBoards Read(string setName)
     {
         var set = LevelSet.Find(setName) ?? throw new ArgumentException($"no level set {setName}", nameof(setName));
-        var files = new LevelFiles(Path.Combine(RepositoryRoot(), "content"), set);
+        var files = RepositoryContent.Files(set);
         var levels = new List<(int, BoardSetup)>();
         var problems = new List<string>();
         for (int n = 1; files.Exists(n); n++)
@@ -27,22 +27,5 @@ public sealed record LevelBoards(string SetName, IReadOnlyList<(int Number, Boar
         }
 
         return new LevelBoards(set.Name, levels, problems);
-    }
-
-    /// <summary>The folder holding Roost.slnx, above wherever BenchmarkDotNet has built us.</summary>
-    private static string RepositoryRoot()
-    {
-        foreach (var start in new[] { AppContext.BaseDirectory, Environment.CurrentDirectory })
-        {
-            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
-            {
-                if (File.Exists(Path.Combine(dir.FullName, "Roost.slnx")))
-                {
-                    return dir.FullName;
-                }
-            }
-        }
-
-        throw new InvalidOperationException("Roost.slnx not found above " + AppContext.BaseDirectory);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ShippedSetsTests
     public void The_generator_remakes_the_shipped_files_byte_for_byte(string name)
     {
         var set = LevelSet.Find(name)!;
-        var files = Files(set);
+        var files = RepositoryContent.Files(set);
 
         var made = new SetGenerator(GenerateCommand.DefaultSeed, set, new SolverOptions()).Generate(1, Regenerated);
 
@@ -41,7 +41,7 @@ public sealed class ShippedSetsTests
         var set = LevelSet.Find(name)!;
         var levels = ReadAll(set);
 
-        Assert.False(File.Exists(Files(set).PathOf(set.Count + 1)), "a level beyond the set's end");
+        Assert.False(File.Exists(RepositoryContent.Files(set).PathOf(set.Count + 1)), "a level beyond the set's end");
         Assert.Empty(new LevelChecker().Check(levels));
     }
 
@@ -76,25 +76,12 @@ public sealed class ShippedSetsTests
 
     private static List<(int Number, LevelConfig Level)> ReadAll(LevelSet set)
     {
-        var files = Files(set);
+        var files = RepositoryContent.Files(set);
         return Enumerable.Range(1, set.Count).Select(n =>
         {
             var read = files.Read(n);
             Assert.True(read.Succeeded, read.Error);
             return (n, read.Level);
         }).ToList();
-    }
-
-    private static LevelFiles Files(LevelSet set) => new(Path.Combine(RepositoryRoot(), "content"), set);
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Roost.slnx")))
-        {
-            dir = dir.Parent;
-        }
-
-        return dir?.FullName ?? throw new InvalidOperationException("no Roost.slnx above the test folder");
     }
 }
