@@ -1,3 +1,4 @@
+using Roost.Levels;
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;

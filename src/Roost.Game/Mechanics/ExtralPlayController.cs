@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Engine.Core;
 using Roost.Game.Gameplay;
 

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Game.Gameplay;
 
 namespace Roost.Tools.Checking;

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using System.CommandLine;
 using Roost.Game.Gameplay;
 using Roost.Tools.Checking;

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using System.Collections.Concurrent;
 using Roost.Game.Gameplay;
 using Roost.Puzzle;

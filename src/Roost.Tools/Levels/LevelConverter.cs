@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Game.Gameplay;
 using Roost.Game.Gameplay.Puzzle;
 using Roost.Puzzle;

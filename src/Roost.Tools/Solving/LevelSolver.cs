@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Game.Gameplay;
 using Roost.Puzzle;
 using Roost.Tools.Levels;

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Tools.Checking;
 using static Roost.Tools.Tests.LevelFixture;
 
@@ -42,8 +43,8 @@ public sealed class LevelCheckerTests
     {
         // the only visible bird of kind 2 after the egg is on stand 1; the cage's stand 0 then holds none
         var level = Level(4, [0, 1, 2, 3], [4, 0, 1, 2], [3, 4, 0, 1], [2, 3, 4, 0], [1, 2, 3, 4], [])
-            .With(Game.Gameplay.ExtralPlayType.EggLock, 0, 1, 4, 0)
-            .With(Game.Gameplay.ExtralPlayType.LockBird, 0, 2, 2);
+            .With(ExtralPlayType.EggLock, 0, 1, 4, 0)
+            .With(ExtralPlayType.LockBird, 0, 2, 2);
 
         Assert.Empty(_checker.Check(level, 7));
     }

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Game.Gameplay;
 using Roost.Tools.Levels;
 using static Roost.Tools.Tests.LevelFixture;

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using System.Text;
 using Roost.Game.Gameplay;
 using Roost.Puzzle;

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using System.Text.Json;
 using Roost.Engine.Resources;
 

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Puzzle;
 
 namespace Roost.Game.Gameplay.Puzzle;

@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Engine.Resources;
 using Roost.Game.Gameplay;
 

@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>
 /// The rules the board relies on when it builds a level: every bird id names a bird template,

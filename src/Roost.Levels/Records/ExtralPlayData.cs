@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>One special mechanic placed on a level.</summary>
 public sealed class ExtralPlayData

@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>Stand size; the value is also the index of the stand template the board uses.</summary>
 public enum TypeStand

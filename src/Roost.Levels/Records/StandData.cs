@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>Stand size as written in a level file. The board takes capacity from its template, not from <see cref="numSlot"/>.</summary>
 public sealed class StandData

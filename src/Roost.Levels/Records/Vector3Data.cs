@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>A three-float offset as level files write it: {"x":..,"y":..,"z":..}.</summary>
 public record struct Vector3Data

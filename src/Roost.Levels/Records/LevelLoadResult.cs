@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>The outcome of loading one level: the parsed level, or the reason it cannot be played.</summary>
 public sealed class LevelLoadResult

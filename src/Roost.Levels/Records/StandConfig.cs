@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>One stand of a level: its birds from the closed end to the open end (last = top), size and column.</summary>
 public sealed class StandConfig

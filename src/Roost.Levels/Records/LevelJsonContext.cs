@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>Compiled JSON reader and writer for level documents: public fields, names as written, enums as integers.</summary>
 [JsonSourceGenerationOptions(IncludeFields = true, WriteIndented = true)]

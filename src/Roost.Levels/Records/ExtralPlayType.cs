@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>Which special mechanic a level entry places.</summary>
 public enum ExtralPlayType

@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>Where a mechanic is anchored.</summary>
 public sealed class ExtralPositionData

@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>Why a level could not be loaded.</summary>
 public enum LevelLoadFailure

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>Resource names of the level documents of the two level sets.</summary>
 public static class LevelPaths

@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>What a mechanic is attached to.</summary>
 public enum ExtralPlayPosition

@@ -1,10 +1,10 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>
 /// Fills in what a reader may leave null: a missing list is an empty list. Records that cannot
 /// be made up (a null stand, stand size or anchor) are left for <see cref="LevelValidator"/> to report.
 /// </summary>
-internal static class LevelNormaliser
+public static class LevelNormaliser
 {
     public static void Normalise(LevelConfig level)
     {

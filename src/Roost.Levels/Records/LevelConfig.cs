@@ -1,4 +1,4 @@
-namespace Roost.Game.Gameplay;
+namespace Roost.Levels;
 
 /// <summary>
 /// A level document: its stands in board order (the position is the stand's ID) and the
