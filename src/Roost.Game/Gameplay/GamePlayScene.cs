@@ -44,7 +44,7 @@ public static class GamePlayScene
             tutorialController = Child(world, root, "Tutorial").AddComponent<TutorialController>(),
             hintController = Child(world, root, "Hint").AddComponent<HintController>(),
             returnController = Child(world, root, "Return").AddComponent<ReturnController>(),
-            extralPlayController = Child(world, root, "Extrals").AddComponent<ExtralPlayController>(),
+            extralPlayController = Child(world, root, "Extrals").AddComponent(new ExtralPlayController { extralsTemplate = ExtralTemplates.CreateAll() }),
             skinController = Child(world, root, "Skins").AddComponent<SkinController>(),
             cameraShake = board.AddComponent<StandShake>(),
             themeController = theme,

@@ -34,14 +34,47 @@ public static class BoardDump
                 }
 
                 w.WriteEndArray();
+                w.WriteStartArray("locked");
+                foreach (var bird in stand.birdsOn)
+                {
+                    w.WriteBooleanValue(bird.isLockMove);
+                }
+
+                w.WriteEndArray();
                 w.WriteEndObject();
             }
 
             w.WriteEndArray();
+            WriteMechanics(w, host.GamePlay);
             w.WriteEndObject();
         }
 
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    /// <summary>The placed mechanics in level-file order, with their counters where they have one.</summary>
+    private static void WriteMechanics(Utf8JsonWriter w, GamePlayController? gamePlay)
+    {
+        w.WriteStartArray("mechanics");
+        foreach (var extral in gamePlay?.extralPlayController?.extralInGame ?? [])
+        {
+            w.WriteStartObject();
+            w.WriteString("type", extral.data.type.ToString());
+            w.WriteString("state", extral.state.ToString());
+            if (extral.MovesLeft is { } moves)
+            {
+                w.WriteNumber("movesLeft", moves);
+            }
+
+            if (extral.KeysLeft is { } keys)
+            {
+                w.WriteNumber("keysLeft", keys);
+            }
+
+            w.WriteEndObject();
+        }
+
+        w.WriteEndArray();
     }
 
     /// <summary>true for a dead end, false while the level can be won, null when not known.</summary>

@@ -47,6 +47,14 @@ public sealed class TutorialController : Component, IDrawable
 
     public void OnClickHintBuyStandBtn() { }
 
+    public void ActiveTutExtral(ExtralPlayBase extral) { }
+
+    public void DeActiveTutExtral(bool isFade) { }
+
+    public void ActiveHintLockBird() { }
+
+    public void DoneTutExtral() { }
+
     protected override void Update() => _time += World.Clock.DeltaTime;
 
     public void Draw(IRenderer renderer)

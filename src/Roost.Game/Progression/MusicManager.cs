@@ -8,7 +8,14 @@ namespace Roost.Game.Progression;
 /// </summary>
 public sealed class MusicManager : Component
 {
+    private const int CuesKept = 256;
+
+    private readonly List<string> _cues = new(CuesKept);
+
     public string? LastSound { get; private set; }
+
+    /// <summary>The latest cues asked for, oldest first (a bounded record, for tests and the log).</summary>
+    public IReadOnlyList<string> Cues => _cues;
 
     public int SoundsAsked { get; private set; }
 
@@ -28,11 +35,20 @@ public sealed class MusicManager : Component
 
     public void PlayOneShot(string soundName, string clip, object? source, float volume) => Ask(soundName);
 
+    /// <summary>A mechanic's sound cue on its own source.</summary>
+    public void PlayOneShot(string clip, object? source, float volume = 1f) => Ask(clip);
+
     public void FadeOut(object? source, float toVolume, float seconds) { }
 
     private void Ask(string name)
     {
         LastSound = name;
         SoundsAsked++;
+        if (_cues.Count == CuesKept)
+        {
+            _cues.RemoveAt(0);
+        }
+
+        _cues.Add(name);
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class GameScene
     }
 
     /// <summary>Shows the mechanics button for a kind of mechanic and binds its paid release.</summary>
-    public void InitExtral(int type, UiIcon iconExtral, Action actionExtralDone)
+    public void InitExtral(Levels.ExtralPlayType type, UiIcon iconExtral, Action actionExtralDone)
     {
         extralBtn.gameObject.ActiveSelf = true;
         if (extralBtn.painter is RoundButtonPainter painter)

@@ -25,6 +25,22 @@ public static class LevelJson
     public static string Sized(params (int Slots, int[] Birds)[] stands) =>
         Build(stands.Select(s => s.Slots).ToArray(), stands.Select((_, i) => i % 2 == 0 ? -1 : 1).ToArray(), stands.Select(s => s.Birds).ToArray());
 
+    /// <summary>
+    /// A level with mechanics: <paramref name="level"/> from one of the builders above, then each
+    /// mechanic as (type, anchored on a stand, stand, bird from the open end, values).
+    /// </summary>
+    public static string WithMechanics(string level, params (int Type, bool OnStand, int Stand, int BirdFromTop, float[] Values)[] mechanics)
+    {
+        var entries = mechanics.Select(m =>
+            "{\"type\":" + m.Type.ToString(CultureInfo.InvariantCulture)
+            + ",\"positionData\":{\"posType\":" + (m.OnStand ? 1 : 0)
+            + ",\"indexStand\":" + m.Stand.ToString(CultureInfo.InvariantCulture)
+            + ",\"indexBird\":" + m.BirdFromTop.ToString(CultureInfo.InvariantCulture)
+            + ",\"localPosition\":{\"x\":0,\"y\":0,\"z\":0}},\"extralValues\":["
+            + string.Join(",", m.Values.Select(v => v.ToString(CultureInfo.InvariantCulture))) + "]}");
+        return level.Replace("\"extralsConfig\":[]", "\"extralsConfig\":[" + string.Join(",", entries) + "]", StringComparison.Ordinal);
+    }
+
     private static string Build(int[] slotsPerStand, int[] sides, int[][] standsBottomFirst)
     {
         var sb = new StringBuilder("{\"standConfig\":[");
