@@ -106,6 +106,17 @@ public sealed class TestBoard : IDisposable
     /// <summary>Every bird on a stand, counted once per stand it sits on.</summary>
     public int BirdsOnStands => Stands.Sum(s => s.birdsOn.Count);
 
+    /// <summary>Watches the rewarded video on screen to its end and closes it.</summary>
+    public void WatchVideo()
+    {
+        Assert.NotNull(Monetisation.Desktop.AdOverlay.Current);
+        Host.Advance(6);
+        Monetisation.Desktop.AdOverlay.Current!.Close();
+        Host.Step();
+    }
+
+    public Game.Mechanics.ExtralPlayController Extrals => GamePlayController.Instance!.extralPlayController!;
+
     public int CurrentLevel => UseProfile.CurrentLevel;
 
     public int CurrentLevelPlay => Host.Game.useProfile.CurrentLevelPlay;
