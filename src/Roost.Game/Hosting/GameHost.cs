@@ -67,7 +67,7 @@ public sealed class GameHost
         }
 
         World.SetService(new DevelopmentOptions(_options.DevelopmentKeys));
-        World.SetService(new DeadEndOptions(_options.InlineDeadEndSearch));
+        World.SetService(new DeadEndOptions(_options.InlineDeadEndSearch, Enabled: _options.WatchDeadEnds));
         World.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
 
         if (_options.Level is { } level)

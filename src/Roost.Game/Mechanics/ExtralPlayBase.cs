@@ -39,6 +39,31 @@ public abstract class ExtralPlayBase : Component
     /// <summary>What the level's set-up reader found for this entry: the birds it names.</summary>
     public MechanicPlan plan = null!;
 
+    /// <summary>The birds the mechanic locked when it was set up.</summary>
+    public readonly List<BirdBase> lockedBirds = new();
+
+    /// <summary>Released, but its release sequence has not yet freed every bird it locked.</summary>
+    public bool IsReleasing
+    {
+        get
+        {
+            if (state != StateExtral.Success)
+            {
+                return false;
+            }
+
+            foreach (var bird in lockedBirds)
+            {
+                if (bird.isLockMove)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Moves left before a bomb goes off; null for other mechanics.</summary>
     public virtual int? MovesLeft => null;
 
@@ -71,6 +96,15 @@ public abstract class ExtralPlayBase : Component
         this.data = data;
         this.id = id;
         state = StateExtral.Appear;
+        lockedBirds.Clear();
+        foreach (var place in plan.Locked)
+        {
+            if (BirdAt(place) is { } bird)
+            {
+                lockedBirds.Add(bird);
+            }
+        }
+
         if (birdParent != null)
         {
             birdParent.extrals.Add(this);

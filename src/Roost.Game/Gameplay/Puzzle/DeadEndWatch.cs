@@ -25,9 +25,13 @@ public sealed class DeadEndWatch : Component
     /// <summary>Where positions are searched; set from <see cref="DeadEndOptions"/> when the watch wakes.</summary>
     public IDeadEndSearch Search { get; set; } = null!;
 
+    private bool _enabled = true;
+
     protected override void Awake()
     {
-        Search = new SolverDeadEndSearch(World.TryGetService<DeadEndOptions>() ?? DeadEndOptions.Background);
+        var options = World.TryGetService<DeadEndOptions>() ?? DeadEndOptions.Background;
+        _enabled = options.Enabled;
+        Search = new SolverDeadEndSearch(options);
     }
 
     /// <summary>The state for a search's answer: true winnable, false a dead end, null unknown.</summary>
@@ -43,7 +47,7 @@ public sealed class DeadEndWatch : Component
     {
         Version++;
         State = DeadEndState.Unknown;
-        _waiting = LiveBoardSetup.Read(stands);
+        _waiting = _enabled ? LiveBoardSetup.Read(stands) : null;
         if (_running == null && _waiting != null)
         {
             Launch();
