@@ -1,3 +1,5 @@
+using Roost.Levels.Setup;
+
 namespace Roost.Puzzle;
 
 /// <summary>
