@@ -70,16 +70,16 @@ public abstract class ExtralPlayBase : Component
     /// <summary>Keys still to arrive (a caged bird or stand); null for other mechanics.</summary>
     public virtual int? KeysLeft => null;
 
-    protected GamePlayController Controller => GamePlayController.Instance!;
+    protected GamePlayController Controller => GamePlayController.InstanceIn(World)!;
 
     protected Level Level => Controller.level!;
 
     protected TutorialController Tutorial => Controller.tutorialController!;
 
-    protected Progression.MusicManager? Music => GameController.Instance?.musicManager;
+    protected Progression.MusicManager? Music => GameController.InstanceIn(World)?.musicManager;
 
     /// <summary>The game's event bus.</summary>
-    protected Engine.Events.EventBus<Core.EventID> Events => Core.GameEvents.Bus;
+    protected Engine.Events.EventBus<Core.EventID> Events => Core.GameEvents.BusIn(World);
 
     protected sealed override void Awake()
     {
