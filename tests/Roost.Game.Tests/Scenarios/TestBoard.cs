@@ -35,7 +35,8 @@ public sealed class TestBoard : IDisposable
 
     public static TestBoard Start(string? levelJson, int level = 1, bool settle = true,
         IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7,
-        bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never)
+        bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never,
+        Func<DateTime>? deviceTime = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
@@ -59,6 +60,7 @@ public sealed class TestBoard : IDisposable
             DevelopmentKeys = developmentKeys,
             AdFill = ads,
             InlineDeadEndSearch = true,
+            DeviceTime = deviceTime,
         });
         host.Boot();
         var board = new TestBoard(root, host, log);
