@@ -84,7 +84,7 @@ public sealed class GamePlayController : Singleton<GamePlayController>
     {
         if (level != null)
         {
-            deadEndWatch?.BoardChanged(level.standsInLevel);
+            deadEndWatch?.BoardChanged(level.standsInLevel, extralPlayController?.extralInGame);
         }
     }
 

@@ -202,7 +202,10 @@ public abstract class ExtralPlayBase : Component
     }
 
     /// <summary>The live bird at a place the set-up reader named, on the board as it was built.</summary>
-    protected BirdBase? BirdAt(BirdPlace? place) => place is { } p ? Controller.extralPlayController?.BirdAt(p) : null;
+    protected BirdBase? BirdAt(BirdPlace? place) => place is { } p ? BirdAtBuild(p) : null;
+
+    /// <summary>The bird that stood at a place when the board was built, wherever it is now.</summary>
+    public BirdBase? BirdAtBuild(BirdPlace place) => Controller.extralPlayController?.BirdAt(place);
 
     // ---- Shared motion of the pieces that travel (keys, hammer, clock, bomb) ----
 

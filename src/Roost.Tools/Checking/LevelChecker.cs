@@ -50,6 +50,10 @@ public sealed class LevelChecker
         }
     }
 
+    /// <summary>The mechanic checks on a board as the live game placed it, read back from the running game.</summary>
+    public IReadOnlyList<string> CheckPlaced(BoardSetup position, int number) =>
+        CheckMechanics(LevelSetupReader.Lenient(position), number);
+
     // The checker reports layouts, not broken files: it reads what it can and checks that.
     private static LevelSetup Read(LevelConfig level) => LevelSetupReader.Lenient(level, LevelConverter.Capacities);
 

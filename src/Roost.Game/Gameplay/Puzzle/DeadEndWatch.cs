@@ -43,11 +43,11 @@ public sealed class DeadEndWatch : Component
     };
 
     /// <summary>The stacks changed: whatever was known belongs to the old position.</summary>
-    public void BoardChanged(IReadOnlyList<StandingBase> stands)
+    public void BoardChanged(IReadOnlyList<StandingBase> stands, IReadOnlyList<Mechanics.ExtralPlayBase>? extrals = null)
     {
         Version++;
         State = DeadEndState.Unknown;
-        _waiting = _enabled ? LiveBoardSetup.Read(stands) : null;
+        _waiting = _enabled ? LiveBoardSetup.Read(stands, extrals) : null;
         if (_running == null && _waiting != null)
         {
             Launch();
