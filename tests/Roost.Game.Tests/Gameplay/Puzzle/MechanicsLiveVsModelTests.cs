@@ -101,7 +101,7 @@ public sealed class MechanicsLiveVsModelTests
         var first = Solver.BestMove(model, new SolverOptions())!.Value;
         board.Tap(first.From);
         board.Tap(first.To);
-        Assert.Equal(DeadEndState.Winnable, GamePlayController.Instance!.DeadEndState);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
     }
 
     private static void Settle(TestBoard board, string where) =>
