@@ -172,9 +172,36 @@ public sealed partial class GameScene : Component, IDrawable
 
     public void OnClickSkip()
     {
+        if (IsLost)
+        {
+            return;
+        }
+
         Click();
-        Ads.ShowVideoReward(() => Controller.level?.Win(), () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Skip_level, LevelText);
+        Ads.ShowVideoReward(SkipLevel, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Skip_level, LevelText);
     }
+
+    // A video that pays out after the bomb went off must not turn the loss into a win.
+    private void SkipLevel()
+    {
+        if (!IsLost)
+        {
+            Controller.level?.Win();
+        }
+    }
+
+    /// <summary>The bomb went off: only replay still answers, so nothing paid can win or revive the level.</summary>
+    public void OnLevelLost()
+    {
+        _addStandRoutine?.Stop();
+        _addStandRoutine = null;
+        skipBtn.interactable = false;
+        returnBtn.interactable = false;
+        buyStandBtn.interactable = false;
+        extralBtn.interactable = false;
+    }
+
+    private bool IsLost => Controller.state == StateGame.Lose;
 
     public void OnClickReturn()
     {
@@ -196,7 +223,7 @@ public sealed partial class GameScene : Component, IDrawable
     public void OnReturnHandle()
     {
         var returns = Controller.returnController!;
-        if (returns.IsLockReturn || returns.stackReturn.Count == 0)
+        if (returns.IsLockReturn || returns.stackReturn.Count == 0 || IsLost)
         {
             return;
         }
@@ -223,7 +250,7 @@ public sealed partial class GameScene : Component, IDrawable
     }
 
     public void ActiveReturnButton(bool isActive) =>
-        returnBtn.interactable = isActive && (Controller.returnController?.stackReturn.Count ?? 0) > 0;
+        returnBtn.interactable = isActive && !IsLost && (Controller.returnController?.stackReturn.Count ?? 0) > 0;
 
     public void OnClickBuyStand()
     {
@@ -239,7 +266,7 @@ public sealed partial class GameScene : Component, IDrawable
 
     public void BuyStandHandle()
     {
-        if (isAddedStand)
+        if (isAddedStand || IsLost)
         {
             return;
         }
@@ -256,7 +283,7 @@ public sealed partial class GameScene : Component, IDrawable
     {
         _addStandRoutine?.Stop();
         _addStandRoutine = null;
-        if (!isActive || isAddedStand)
+        if (!isActive || isAddedStand || IsLost)
         {
             buyStandBtn.interactable = false;
             return;
