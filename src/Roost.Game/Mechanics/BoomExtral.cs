@@ -213,6 +213,11 @@ public sealed class BoomExtral : ExtralPlayBase
 
     public override void ReturnExtralHandle()
     {
+        if (state != StateExtral.Life)
+        {
+            return;
+        }
+
         timeCoolDown = MathF.Min(timeCoolDown + 1f, Ceiling);
         ShowCount();
     }
