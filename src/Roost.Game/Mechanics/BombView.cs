@@ -1,6 +1,7 @@
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Game.Art;
+using Roost.Game.Gameplay;
 
 namespace Roost.Game.Mechanics;
 
@@ -9,8 +10,10 @@ public sealed class BombView : Component, IDrawable
 {
     public SkeletonGraphic graphic = null!;
 
-    /// <summary>Resting on its bird: drawn over the perched birds rather than over everything.</summary>
+    /// <summary>Resting on its bird: drawn just over that bird, perched or flying, rather than over everything.</summary>
     public bool sitting;
+
+    public BirdBase? rider;
 
     /// <summary>The bomb rides a bird of the right column, which faces the other way.</summary>
     public bool mirrored;
@@ -18,7 +21,7 @@ public sealed class BombView : Component, IDrawable
     /// <summary>0..1: how red the shell glows in the hurry.</summary>
     public float heat;
 
-    public int DrawLayer => sitting ? 25 : 40;
+    public int DrawLayer => sitting && rider != null ? rider.DrawLayer + 5 : 40;
 
     public BombPose Pose => BombPose.From(graphic, transform.Position2, MathF.Abs(transform.LossyScale.Y), mirrored, heat);
 

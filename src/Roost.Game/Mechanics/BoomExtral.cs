@@ -177,6 +177,7 @@ public sealed class BoomExtral : ExtralPlayBase
             transform.LocalScale = Vector3.One;
             FaceWithBird(birdParent.transform);
             SetLift(1f);
+            _view.rider = birdParent;
             _view.sitting = true;
         }
 
