@@ -252,7 +252,7 @@ public sealed class BoomExtral : ExtralPlayBase
         coolDownObj.ActiveSelf = false;
         Music?.PlayOneShot(explosionClip, audioBoomSource);
         Events.Post(EventID.FLY_OUT_RANDOM, birdParent);
-        StartRoutine(Helper.StartAction(static () => LoseBox.Setup(false, null).Show(), LoseBoxDelay));
+        StartRoutine(Helper.StartAction(() => LoseBox.Setup(World, false, null).Show(), LoseBoxDelay));
     }
 
     /// <summary>An exploded bomb stays exploded: paying for the button cannot undo a lost level.</summary>

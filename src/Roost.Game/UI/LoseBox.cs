@@ -43,10 +43,9 @@ public sealed class LoseBox : Component, IDrawable, IPointerTarget, IFadeable
 
     public bool IsShown => !IsDestroyed && gameObject.ActiveSelf;
 
-    /// <summary>The game's box, made hidden on first use; both arguments are accepted and not used.</summary>
-    public static LoseBox Setup(bool isSaveBox, Action? actionOpenBoxSave)
+    /// <summary>The game's box, made hidden on first use; the last two arguments are accepted and not used.</summary>
+    public static LoseBox Setup(World world, bool isSaveBox, Action? actionOpenBoxSave)
     {
-        var world = GameController.Instance?.World ?? throw new InvalidOperationException("The game is not running.");
         var box = Find(world);
         if (box == null)
         {
@@ -102,7 +101,7 @@ public sealed class LoseBox : Component, IDrawable, IPointerTarget, IFadeable
     /// <summary>Replays the level: the level counter is unchanged, so the same level loads again.</summary>
     public void OnClickReplay()
     {
-        var game = GameController.Instance;
+        var game = GameController.InstanceIn(World);
         if (_pressed || game == null)
         {
             return;

@@ -85,7 +85,7 @@ public sealed class LoseTests
         board.Screen.BuyStandHandle();
         board.Host.Advance(0.3);
 
-        Assert.Null(AdOverlay.Current);
+        Assert.Null(AdOverlay.CurrentIn(board.Host.World));
         Assert.Equal((StateGame.Lose, reached, undos, stands), (board.Host.State, board.CurrentLevel, board.Returns.stackReturn.Count, board.Stands.Count));
         Assert.Equal(StateExtral.Fail, board.Bomb().state);
     }
@@ -99,7 +99,7 @@ public sealed class LoseTests
         board.Host.Advance(0.5);
         int reached = board.CurrentLevel;
         board.Click(Button(board, name));
-        Assert.NotNull(AdOverlay.Current);
+        Assert.NotNull(AdOverlay.CurrentIn(board.Host.World));
 
         // The bomb's last move reaches it while the video plays.
         var bomb = board.Bomb();
