@@ -34,7 +34,13 @@ public sealed class KeyPiece : Component, IDrawable
     private float _angle = FreeAngle;
     private float _phase;
 
-    public int DrawLayer => carrier is { onGround: true } ? 25 : 40;
+    // On its own it is the thing to watch, so it passes over the caption and buttons at the top.
+    public int DrawLayer => carrier switch
+    {
+        { onGround: true } => 25,
+        not null => 40,
+        _ => UI.GameSceneBuilder.ButtonLayer + 50,
+    };
 
     public void SetNumber(int value)
     {

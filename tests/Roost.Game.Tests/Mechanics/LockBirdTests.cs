@@ -142,5 +142,12 @@ public sealed class LockBirdTests
     }
 
     [Fact]
+    public void Idle_frames_of_a_caged_bird_and_its_key_allocate_nothing()
+    {
+        using var board = CageSteps.Ready(Cage(0));
+        Assert.Equal(0, IdleFrames.AllocatedBytes(board));
+    }
+
+    [Fact]
     public void Shipped_level_50_plays_to_a_win_on_the_solvers_moves() => CageSteps.PlayShippedLevelToAWin(50);
 }

@@ -258,5 +258,12 @@ public sealed class LockStandTests
     }
 
     [Fact]
+    public void Idle_frames_of_a_caged_stand_with_its_keys_allocate_nothing()
+    {
+        using var board = CageSteps.Ready(TwoKeys());
+        Assert.Equal(0, IdleFrames.AllocatedBytes(board));
+    }
+
+    [Fact]
     public void Shipped_level_120_plays_to_a_win_on_the_solvers_moves() => CageSteps.PlayShippedLevelToAWin(120);
 }
