@@ -88,6 +88,27 @@ public sealed class LockStandTests
     }
 
     [Fact]
+    public void A_cage_on_a_stand_size_without_cage_art_is_reported_once_and_the_largest_cage_stands_in()
+    {
+        var json = LevelJson.WithMechanics(
+            LevelJson.Plain(7, [1, 1, 1, 1, 1, 1, 0], [1, 0, 0, 0, 0, 0, 0], [2], []),
+            ((int)ExtralPlayType.LockStand, true, 2, 0, [0, 0]));
+        using var board = CageSteps.Ready(json);
+        var cage = CageSteps.Only<LockStandExtral>(board);
+        Assert.Same(cage.prison_6, cage.currentPrison);
+        Assert.Single(board.Log.Errors, line => line.Contains("no cage", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void More_keys_than_a_cage_holds_are_reported_once_and_the_rest_left_out()
+    {
+        using var board = CageSteps.Ready(Level([.. Enumerable.Repeat((0, 0), PadlockRig.Numbers + 1)]));
+        var cage = CageSteps.Only<LockStandExtral>(board);
+        Assert.Equal(PadlockRig.Numbers, cage.totalLocked);
+        Assert.Single(board.Log.Errors, line => line.Contains("at most", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Taps_wait_for_the_appear_sequence_which_shuts_the_door_before_the_keys_grow_and_settle()
     {
         using var board = TestBoard.Start(TwoKeys(), level: 40, settle: false);
