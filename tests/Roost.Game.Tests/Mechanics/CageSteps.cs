@@ -1,10 +1,8 @@
 using Roost.Engine.Resources;
-using Roost.Game.Core;
-using Roost.Game.Gameplay;
 using Roost.Game.Gameplay.Puzzle;
+using Roost.Game.Hosting;
 using Roost.Game.Mechanics;
 using Roost.Game.Monetisation.Desktop;
-using Roost.Game.Tests.Gameplay.Puzzle;
 using Roost.Game.Tests.Scenarios;
 using Roost.Levels;
 using Roost.Puzzle;
@@ -45,15 +43,7 @@ public static class CageSteps
         board.WatchVideo();
     }
 
-    /// <summary>True while a released cage is still on its way open (its birds still locked).</summary>
-    public static bool Opening(ExtralPlayBase extral) => extral switch
-    {
-        LockBirdExtral cage => cage.state == StateExtral.Success && cage.birdParent is { isLockMove: true },
-        LockStandExtral stand => stand.state == StateExtral.Success && stand.standParent!.birdsOn.Any(b => b.isLockMove),
-        _ => false,
-    };
-
-    /// <summary>Plays a shipped level to a win with the solver's line, waiting out every cage that opens on the way.</summary>
+    /// <summary>Plays a shipped level to a win on the solver's line, as a player would.</summary>
     public static void PlayShippedLevelToAWin(int level)
     {
         Assert.True(ResourceStore.Default.TryLoadText(LevelPaths.For(level, true), out var json, out _));
@@ -61,21 +51,9 @@ public static class CageSteps
         var setup = PuzzleSetups.FromLevel(board.Level.levelConfig!, board.Level.TemplateCapacities);
         var solution = Solver.Solve(setup, SolverOptions.Default);
         Assert.Equal(SolveStatus.Solved, solution.Status);
-        for (int i = 0; i < solution.Moves.Count; i++)
-        {
-            var move = solution.Moves[i];
-            if (i == solution.Moves.Count - 1)
-            {
-                board.Tap(move.From);
-                board.Tap(move.To);
-                break;
-            }
 
-            Assert.True(LivePlay.TapPair(board, move.From, move.To) > 0, $"move {move} was refused");
-            Assert.True(board.Host.AdvanceUntil(() => !board.Extrals.extralInGame.Any(Opening), 10), "a cage never opened");
-        }
-
-        Assert.True(board.Host.AdvanceUntil(() => board.Host.State == StateGame.Win, 15), $"level {level} was not won");
+        var outcome = SolutionPlayer.Play(board.Host, solution.Moves);
+        Assert.True(outcome.Won, outcome.Problem);
         Assert.All(board.Extrals.extralInGame, e => Assert.Equal(StateExtral.Success, e.state));
     }
 }
