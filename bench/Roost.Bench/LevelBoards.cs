@@ -1,4 +1,4 @@
-using Roost.Puzzle;
+using Roost.Levels.Setup;
 using Roost.Tools.Levels;
 
 namespace Roost.Bench;

@@ -1,3 +1,5 @@
+using Roost.Levels;
+using Roost.Levels.Setup;
 using Roost.Puzzle;
 
 namespace Roost.Puzzle.Tests;
@@ -6,17 +8,17 @@ namespace Roost.Puzzle.Tests;
 internal static class Mechanics
 {
     public static MechanicSetup Bomb(int stand, int fromTop, int moves) =>
-        new(MechanicKind.Bomb, stand, fromTop, [moves]);
+        new(ExtralPlayType.Boom, stand, fromTop, [moves]);
 
     public static MechanicSetup Cage(int stand, int fromTop, params float[] values) =>
-        new(MechanicKind.CagedBird, stand, fromTop, values);
+        new(ExtralPlayType.LockBird, stand, fromTop, values);
 
     public static MechanicSetup Egg(int stand, int fromTop, params float[] values) =>
-        new(MechanicKind.Egg, stand, fromTop, values);
+        new(ExtralPlayType.EggLock, stand, fromTop, values);
 
     public static MechanicSetup Sleep(int clockStand, int clockFromTop, params float[] pairs) =>
-        new(MechanicKind.SleepingBirds, clockStand, clockFromTop, pairs);
+        new(ExtralPlayType.SleepBird, clockStand, clockFromTop, pairs);
 
     public static MechanicSetup LockedStand(int stand, params float[] keyPairs) =>
-        new(MechanicKind.LockedStand, stand, 0, keyPairs);
+        new(ExtralPlayType.LockStand, stand, 0, keyPairs);
 }

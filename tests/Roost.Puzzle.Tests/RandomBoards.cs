@@ -1,3 +1,5 @@
+using Roost.Levels;
+using Roost.Levels.Setup;
 using Roost.Puzzle;
 
 namespace Roost.Puzzle.Tests;
@@ -33,11 +35,11 @@ internal static class RandomBoards
         }
 
         var setupStands = stands.Select(s => new StandSetup(4, s)).ToArray();
-        var mechanics = Mechanic((MechanicKind)(seed % 6), stands, random);
+        var mechanics = Mechanic((ExtralPlayType)(seed % 6), stands, random);
         return new BoardSetup(setupStands, mechanics);
     }
 
-    private static MechanicSetup[] Mechanic(MechanicKind kind, List<int>[] stands, Random random)
+    private static MechanicSetup[] Mechanic(ExtralPlayType kind, List<int>[] stands, Random random)
     {
         var all = stands.SelectMany((s, i) => Enumerable.Range(0, s.Count).Select(top => (Stand: i, Top: top))).ToArray();
         (int Stand, int Top) Pick() => all[random.Next(all.Length)];
@@ -46,11 +48,11 @@ internal static class RandomBoards
         int otherKind = stands[other.Stand][stands[other.Stand].Count - 1 - other.Top];
         return kind switch
         {
-            MechanicKind.Bomb => [Mechanics.Bomb(stand, top, 4 + random.Next(10))],
-            MechanicKind.CagedBird => [Mechanics.Cage(stand, top, otherKind, other.Top, other.Stand)],
-            MechanicKind.Egg => [Mechanics.Egg(stand, top, otherKind, 0)],
-            MechanicKind.SleepingBirds => [Mechanics.Sleep(stand, top, other.Top, other.Stand)],
-            MechanicKind.LockedStand => [Mechanics.LockedStand(stand, other.Top, other.Stand)],
+            ExtralPlayType.Boom => [Mechanics.Bomb(stand, top, 4 + random.Next(10))],
+            ExtralPlayType.LockBird => [Mechanics.Cage(stand, top, otherKind, other.Top, other.Stand)],
+            ExtralPlayType.EggLock => [Mechanics.Egg(stand, top, otherKind, 0)],
+            ExtralPlayType.SleepBird => [Mechanics.Sleep(stand, top, other.Top, other.Stand)],
+            ExtralPlayType.LockStand => [Mechanics.LockedStand(stand, other.Top, other.Stand)],
             _ => [],
         };
     }

@@ -1,3 +1,4 @@
+using Roost.Levels.Setup;
 using Roost.Puzzle;
 
 namespace Roost.Puzzle.Tests;

@@ -1,3 +1,5 @@
+using Roost.Levels;
+using Roost.Levels.Setup;
 using Roost.Puzzle;
 
 namespace Roost.Puzzle.Tests;
@@ -77,7 +79,7 @@ public class SetupErrorTests
     public void An_entry_of_no_mechanic_kind_is_skipped_wherever_it_points(int kind)
     {
         // The game makes nothing of such an entry; the cage after it still works.
-        var skipped = new MechanicSetup((MechanicKind)kind, 9, 9, null!);
+        var skipped = new MechanicSetup((ExtralPlayType)kind, 9, 9, null!);
 
         var board = BoardText.Board("12|333|3", skipped, Mechanics.Cage(0, 0, 3));
         Assert.Equal("12*|333|3", BoardText.Stands(board));

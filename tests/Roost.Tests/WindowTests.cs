@@ -4,6 +4,7 @@ using Roost.Game.Art;
 namespace Roost.Tests;
 
 /// <summary>The real window under a display: screenshots checked pixel by pixel.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowTests
 {
     private static bool HasDisplay =>

@@ -1,7 +1,7 @@
 using Roost.Levels;
+using Roost.Levels.Setup;
 using Roost.Game.Gameplay;
 using Roost.Tools.Levels;
-using Roost.Puzzle;
 
 namespace Roost.Tools.Tests;
 

@@ -56,6 +56,28 @@ public sealed class World
 
     public void SetService<T>(T service) where T : class => Services[typeof(T)] = service;
 
+    /// <summary>The service of type T, made with its default constructor on first use.</summary>
+    public T GetOrAddService<T>() where T : class, new()
+    {
+        if (Services.TryGetValue(typeof(T), out var s))
+        {
+            return (T)s;
+        }
+
+        var made = new T();
+        Services[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Removes the service of type T only while it is <paramref name="service"/>, so a newer one stays.</summary>
+    public void RemoveService<T>(T service) where T : class
+    {
+        if (Services.TryGetValue(typeof(T), out var s) && ReferenceEquals(s, service))
+        {
+            Services.Remove(typeof(T));
+        }
+    }
+
     public GameObject CreateObject(string name, Transform? parent = null)
     {
         var go = new GameObject(this, name);

@@ -1,7 +1,7 @@
 namespace Roost.Engine.Events;
 
 /// <summary>
-/// Process-wide events keyed by an enumeration, each with an optional argument.
+/// A game's events keyed by an enumeration, each with an optional argument.
 /// Listeners register when set up and remove themselves when destroyed; a listener
 /// removed while an event is being posted is not called afterwards.
 /// </summary>

@@ -1,11 +1,10 @@
+using Roost.Engine.Core;
 using Roost.Engine.Events;
 
 namespace Roost.Game.Core;
 
-/// <summary>The process-wide event bus of the game; a new host boot starts it empty.</summary>
+/// <summary>The event bus of one running game: each world has its own, made on first use.</summary>
 public static class GameEvents
 {
-    public static EventBus<EventID> Bus { get; private set; } = new();
-
-    public static void Reset() => Bus = new EventBus<EventID>();
+    public static EventBus<EventID> BusIn(World world) => world.GetOrAddService<EventBus<EventID>>();
 }

@@ -3,24 +3,26 @@ using Roost.Engine.Core;
 namespace Roost.Game.Core;
 
 /// <summary>
-/// Base of scene-level singletons. The first instance wins; a second one destroys its
-/// object at once. With <see cref="m_keepAcrossScenes"/> a root object survives scene loads.
+/// Base of scene-level singletons: one per running game, found through its world. The
+/// first instance wins; a second one destroys its object at once. With
+/// <see cref="m_keepAcrossScenes"/> a root object survives scene loads.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    public static T? Instance { get; private set; }
-
     public bool m_keepAcrossScenes;
+
+    /// <summary>The live instance of the game that <paramref name="world"/> runs, if any.</summary>
+    public static T? InstanceIn(World world) => PerWorld.Find<T>(world);
 
     protected sealed override void Awake()
     {
-        if (Instance != null && !Instance.IsDestroyed)
+        if (InstanceIn(World) != null)
         {
             gameObject.Destroy();
             return;
         }
 
-        Instance = (T)this;
+        PerWorld.Enter((T)this);
         if (transform.Parent == null && m_keepAcrossScenes)
         {
             gameObject.KeepAcrossScenes = true;
@@ -31,14 +33,5 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected virtual void OnAwake() { }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
-
-    /// <summary>Forgets the instance; a new host boot calls it so tests never share one.</summary>
-    public static void ResetInstance() => Instance = null;
+    protected override void OnDestroy() => PerWorld.Leave((T)this);
 }

@@ -71,9 +71,9 @@ public sealed partial class BirdBase : Component, IDrawable
         set => SetLockMove(value);
     }
 
-    private static Level? Level => GamePlayController.Instance?.level;
+    private Level? Level => GamePlayController.InstanceIn(World)?.level;
 
-    private static Progression.MusicManager? Music => GameController.Instance?.musicManager;
+    private Progression.MusicManager? Music => GameController.InstanceIn(World)?.musicManager;
 
     protected override void Awake()
     {
@@ -88,8 +88,9 @@ public sealed partial class BirdBase : Component, IDrawable
         FlyCome(posSpawn, actionCome);
         actionDisableOutline = _ => DisableOutLine();
         actionFlyRandom = sender => FlyOutRandom(sender as BirdBase);
-        GameEvents.Bus.Register(EventID.DISABLE_OUTLINE_BIRD, actionDisableOutline);
-        GameEvents.Bus.Register(EventID.FLY_OUT_RANDOM, actionFlyRandom);
+        var events = GameEvents.BusIn(World);
+        events.Register(EventID.DISABLE_OUTLINE_BIRD, actionDisableOutline);
+        events.Register(EventID.FLY_OUT_RANDOM, actionFlyRandom);
         timmerCallSound = 1f;
         timmerDelayIdle = World.Random.Range(4, 6);
         extrals = new List<Mechanics.ExtralPlayBase>();
@@ -102,7 +103,7 @@ public sealed partial class BirdBase : Component, IDrawable
     public void SetSkin()
     {
         string skinName = "skin-1";
-        var skins = GamePlayController.Instance?.skinController?.lsBirdSkins;
+        var skins = GamePlayController.InstanceIn(World)?.skinController?.lsBirdSkins;
         if (skins != null)
         {
             foreach (var entry in skins)
@@ -355,12 +356,12 @@ public sealed partial class BirdBase : Component, IDrawable
     {
         if (actionDisableOutline != null)
         {
-            GameEvents.Bus.Remove(EventID.DISABLE_OUTLINE_BIRD, actionDisableOutline);
+            GameEvents.BusIn(World).Remove(EventID.DISABLE_OUTLINE_BIRD, actionDisableOutline);
         }
 
         if (actionFlyRandom != null)
         {
-            GameEvents.Bus.Remove(EventID.FLY_OUT_RANDOM, actionFlyRandom);
+            GameEvents.BusIn(World).Remove(EventID.FLY_OUT_RANDOM, actionFlyRandom);
         }
 
         World.Tweens.Kill(body);

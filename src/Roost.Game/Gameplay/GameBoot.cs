@@ -5,7 +5,7 @@ using Roost.Game.Progression;
 
 namespace Roost.Game.Gameplay;
 
-/// <summary>Creates the process-wide game controller with its services, as the first scene does.</summary>
+/// <summary>Creates the game controller of one running game with its services, as the first scene does.</summary>
 public static class GameBoot
 {
     public static GameController CreateGameController(World world)

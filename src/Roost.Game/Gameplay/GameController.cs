@@ -8,8 +8,8 @@ using Roost.Game.Services;
 namespace Roost.Game.Gameplay;
 
 /// <summary>
-/// The process-wide root: created in the first scene, kept across every scene change,
-/// holding the shared services; it starts them and loads scenes through the fader.
+/// The root of one running game: created in the first scene, kept across every scene
+/// change, holding the game's services; it starts them and loads scenes through the fader.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -25,14 +25,15 @@ public sealed class GameController : Component
     public SceneType currentScene;
     public SceneFader fader = null!;
 
-    public static GameController? Instance { get; private set; }
-
     /// <summary>Frames per second the host should run at.</summary>
     public int FrameRate { get; private set; }
 
+    /// <summary>The controller of the game that <paramref name="world"/> runs, if it is up.</summary>
+    public static GameController? InstanceIn(World world) => PerWorld.Find<GameController>(world);
+
     protected override void Awake()
     {
-        Instance = this;
+        PerWorld.Enter(this);
         gameObject.KeepAcrossScenes = true;
     }
 
@@ -40,11 +41,11 @@ public sealed class GameController : Component
     public void Init()
     {
         FrameRate = TargetFrameRate;
-        useProfile.CurrentLevelPlay = UseProfile.CurrentLevel;
+        useProfile.CurrentLevelPlay = useProfile.CurrentLevel;
         admobAds.Init();
         musicManager.Init();
         iapController.Init();
-        Haptics.Enabled = useProfile.OnVibration;
+        Haptics.In(World).Enabled = useProfile.OnVibration;
     }
 
     protected override void Start()
@@ -56,24 +57,9 @@ public sealed class GameController : Component
     }
 
     /// <summary>First-open date, retention days and days played, then the analytics user properties.</summary>
-    public static void SetUserProperties()
-    {
-        var game = Instance;
-        if (game != null)
-        {
-            StartupBookkeeping.Run(game.useProfile, game.AnalyticsController);
-        }
-    }
+    public void SetUserProperties() => StartupBookkeeping.Run(useProfile, AnalyticsController);
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => PerWorld.Leave(this);
 
     public void LoadScene(string sceneName) => fader.FadeAndLoad(sceneName, 2f);
-
-    public static void ResetInstance() => Instance = null;
 }

@@ -27,14 +27,16 @@ public sealed class GamePlayController : Singleton<GamePlayController>
     public ThemeController? themeController;
     public DeadEndWatch? deadEndWatch;
 
+    private GameController? Game => GameController.InstanceIn(World);
+
     /// <summary>Whether the position on the board can still be won, as far as the last search found.</summary>
     public DeadEndState DeadEndState => deadEndWatch?.State ?? DeadEndState.Unknown;
 
     protected override void OnAwake()
     {
-        if (GameController.Instance != null)
+        if (Game != null)
         {
-            GameController.Instance.currentScene = SceneType.GamePlay;
+            Game.currentScene = SceneType.GamePlay;
         }
 
         Init();
@@ -49,7 +51,7 @@ public sealed class GamePlayController : Singleton<GamePlayController>
         extralPlayController?.Init();
         skinController?.Init();
         SetDecor();
-        var ads = GameController.Instance?.admobAds;
+        var ads = Game?.admobAds;
         ads?.DestroyBanner();
         ads?.ShowBanner();
     }
@@ -67,7 +69,7 @@ public sealed class GamePlayController : Singleton<GamePlayController>
 
     public void SetDecor()
     {
-        var profile = GameController.Instance?.useProfile;
+        var profile = Game?.useProfile;
         if (profile == null || themeController == null)
         {
             return;
@@ -82,20 +84,21 @@ public sealed class GamePlayController : Singleton<GamePlayController>
     {
         if (level != null)
         {
-            deadEndWatch?.BoardChanged(level.standsInLevel);
+            deadEndWatch?.BoardChanged(level.standsInLevel, extralPlayController?.extralInGame);
         }
     }
 
     /// <summary>Whether the rating dialog replaces the win popup after this win.</summary>
     public bool IsShowRate()
     {
-        var remote = RemoteConfigController.Instance;
-        if (!UseProfile.CanShowRate)
+        var remote = RemoteConfigController.InstanceIn(World);
+        var profile = Game?.useProfile;
+        if (profile != null && !profile.CanShowRate)
         {
             return false;
         }
 
-        int a = (GameController.Instance?.useProfile.CurrentLevelPlay ?? 1) - 1;
+        int a = (profile?.CurrentLevelPlay ?? 1) - 1;
         float s = remote.GetFloatValue(RemoteKeys.LEVEL_START_SHOW_RATE, 6f);
         if (s > a)
         {

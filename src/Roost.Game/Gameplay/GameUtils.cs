@@ -1,15 +1,16 @@
+using Roost.Engine.Core;
 using Roost.Game.Services;
 
 namespace Roost.Game.Gameplay;
 
-/// <summary>Thin wrappers over the in-process message router.</summary>
+/// <summary>Thin wrappers over a running game's message router.</summary>
 public static class GameUtils
 {
-    public static void RaiseMessage(object msg) => MessageRouter.Default.Raise(msg);
+    public static void RaiseMessage(World world, object msg) => MessageRouter.DefaultIn(world).Raise(msg);
 
-    public static void AddHandler<T>(Action<T> handler) => MessageRouter.Default.AddHandler(handler);
+    public static void AddHandler<T>(World world, Action<T> handler) => MessageRouter.DefaultIn(world).AddHandler(handler);
 
-    public static void RemoveHandler<T>(Action<T> handler) => MessageRouter.Default.RemoveHandler(handler);
+    public static void RemoveHandler<T>(World world, Action<T> handler) => MessageRouter.DefaultIn(world).RemoveHandler(handler);
 
-    public static IObservable<T> AsObservable<T>() => new MessageStream<T>(MessageRouter.Default);
+    public static IObservable<T> AsObservable<T>(World world) => new MessageStream<T>(MessageRouter.DefaultIn(world));
 }

@@ -199,16 +199,16 @@ public sealed class HintController : Component
         return null;
     }
 
-    private static List<StandingBase> Stands => GamePlayController.Instance?.level?.standsInLevel ?? [];
+    private List<StandingBase> Stands => GamePlayController.InstanceIn(World)?.level?.standsInLevel ?? [];
 
-    private static StandingBase? At(int idStand)
+    private StandingBase? At(int idStand)
     {
         var stands = Stands;
         return idStand >= 0 && idStand < stands.Count ? stands[idStand] : null;
     }
 
     /// <summary>The stand and the kind of its movable top, or null when it has none.</summary>
-    private static (StandingBase Source, int Kind)? SourceKind(int idStand, bool withLocked)
+    private (StandingBase Source, int Kind)? SourceKind(int idStand, bool withLocked)
     {
         var source = At(idStand);
         var run = source?.GetBirdSameEnd(withLocked);

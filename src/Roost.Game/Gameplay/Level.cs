@@ -4,6 +4,7 @@ using Roost.Engine.Core;
 using Roost.Engine.Resources;
 using Roost.Engine.Routines;
 using Roost.Game.Core;
+using Roost.Game.Monetisation;
 using Roost.Game.Progression;
 using Roost.Game.Services;
 
@@ -50,11 +51,15 @@ public sealed class Level : Component
     /// <summary>Capacities of the stand templates, indexed by stand type.</summary>
     public int[] TemplateCapacities { get; set; } = [4, 5, 6, 7, 8];
 
-    private static GamePlayController Controller => GamePlayController.Instance!;
+    private GamePlayController Controller => GamePlayController.InstanceIn(World)!;
+
+    private GameController Game => GameController.InstanceIn(World)!;
+
+    private int MaxLevel => Context.MAX_LEVEL(RemoteConfigController.InstanceIn(World));
 
     public void Init()
     {
-        if (UseProfile.CurrentLevel > Context.MAX_LEVEL)
+        if (Game.useProfile.CurrentLevel > MaxLevel)
         {
             return;
         }
@@ -64,7 +69,7 @@ public sealed class Level : Component
         standsInLevel = new List<StandingBase>();
         numBirdCount = 0;
         isBirdFlying = true;
-        int levelNumber = GameController.Instance!.useProfile.CurrentLevelPlay;
+        int levelNumber = Game.useProfile.CurrentLevelPlay;
         BuildBoard(levelNumber);
         isInited = true;
     }
@@ -72,7 +77,7 @@ public sealed class Level : Component
     private void BuildBoard(int levelNumber)
     {
         var store = World.GetService<ResourceStore>();
-        var result = LevelLoader.Load(store, levelNumber, Context.UseTestLevelSet, TemplateCapacities, birdTemplates.Count);
+        var result = LevelLoader.Load(store, levelNumber, Context.UseTestLevelSet(RemoteConfigController.InstanceIn(World)), TemplateCapacities, birdTemplates.Count);
         if (result.Failure == LevelLoadFailure.MissingResource)
         {
             Report(result);
@@ -126,7 +131,7 @@ public sealed class Level : Component
             standsInLevel.Add(stand);
         }
 
-        GameController.Instance!.AnalyticsController.LogStartLevel(levelNumber);
+        Game.AnalyticsController.LogStartLevel(levelNumber);
         StartRoutine(Helper.StartAction(() => Controller.tutorialController!.Init(), 1.2f));
         isHasExtral = levelConfig.extralsConfig.Count > 0;
     }
@@ -248,24 +253,24 @@ public sealed class Level : Component
     {
         var controller = Controller;
         controller.state = StateGame.Win;
-        int next = UseProfile.CurrentLevel + 1;
-        if (next > Context.MAX_LEVEL)
+        var profile = Game.useProfile;
+        int next = profile.CurrentLevel + 1;
+        if (next > MaxLevel)
         {
-            next = Context.MAX_LEVEL;
+            next = MaxLevel;
         }
 
-        UseProfile.CurrentLevel = next;
-        var profile = GameController.Instance!.useProfile;
-        profile.CurrentLevelPlay = UseProfile.CurrentLevel;
+        profile.CurrentLevel = next;
+        profile.CurrentLevelPlay = profile.CurrentLevel;
         StartRoutine(WinHandle());
-        GameController.Instance.AnalyticsController.LogLevelComplet(UseProfile.CurrentLevel);
+        Game.AnalyticsController.LogLevelComplet(profile.CurrentLevel);
     }
 
     private IEnumerator<Wait> WinHandle()
     {
         isBirdFlying = true;
         yield return Wait.Seconds(0.5f);
-        GameController.Instance!.musicManager.PlayWinSound();
+        Game.musicManager.PlayWinSound();
         // The rating dialog takes the win panel's place on qualifying levels.
         UI.WinBox.Open(World, isRate: Controller.IsShowRate());
     }

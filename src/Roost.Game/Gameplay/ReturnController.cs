@@ -18,7 +18,7 @@ public sealed class ReturnController : Component
         get => m_isLockReturn > 0;
         set
         {
-            var screen = GamePlayController.Instance?.gameScene;
+            var screen = GamePlayController.InstanceIn(World)?.gameScene;
             if (value)
             {
                 m_isLockReturn++;
@@ -58,7 +58,7 @@ public sealed class ReturnController : Component
         }
 
         var record = stackReturn.Pop();
-        var controller = GamePlayController.Instance!;
+        var controller = GamePlayController.InstanceIn(World)!;
         controller.tutorialController?.OnClickHintReturnBtn();
         controller.extralPlayController?.ReturnExtrals();
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Roost.Engine.Core;
+using Roost.Game.Core;
 
 namespace Roost.Game.Gameplay;
 
 /// <summary>Shakes an object around its resting position for a while.</summary>
 public sealed class StandShake : Component
 {
-    private static StandShake? mInstance;
-
     public Transform? camTransform;
     public float shakeDuration;
     public float shakeAmount = 0.4f;
@@ -15,21 +14,16 @@ public sealed class StandShake : Component
     public bool isShake;
     public Vector3 originalPos;
 
-    public static StandShake? Instance => mInstance;
+    /// <summary>The board's shaker in the game that <paramref name="world"/> runs, if any.</summary>
+    public static StandShake? InstanceIn(World world) => PerWorld.Find<StandShake>(world);
 
     protected override void Awake()
     {
-        mInstance = this;
+        PerWorld.Enter(this);
         camTransform ??= transform;
     }
 
-    protected override void OnDestroy()
-    {
-        if (mInstance == this)
-        {
-            mInstance = null;
-        }
-    }
+    protected override void OnDestroy() => PerWorld.Leave(this);
 
     public void Vibrate(float duration, float amount)
     {

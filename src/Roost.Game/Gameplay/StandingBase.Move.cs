@@ -40,7 +40,7 @@ public sealed partial class StandingBase
             ErrorSortHandle();
             if (birdsOn.Count == 0 && currentStand.birdsOn.Count > 0 && currentStand.birdsOn.Peek().isLockMove)
             {
-                GameEvents.Bus.Post(EventID.DISABLE_OUTLINE_BIRD);
+                GameEvents.BusIn(World).Post(EventID.DISABLE_OUTLINE_BIRD);
             }
 
             yield return Wait.NextFrame;

@@ -43,9 +43,11 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
 
     public bool Interactable => true;
 
-    private static Level Level => GamePlayController.Instance!.level!;
+    private Level Level => Controller.level!;
 
-    private static GamePlayController Controller => GamePlayController.Instance!;
+    private GamePlayController Controller => GamePlayController.InstanceIn(World)!;
+
+    private GameController? Game => GameController.InstanceIn(World);
 
     /// <summary>Initialisation and bird placement, run as a routine on the level.</summary>
     public IEnumerator<Wait> Init(List<int> idBirds, int id)
@@ -152,7 +154,7 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
             return;
         }
 
-        GameEvents.Bus.Post(EventID.DISABLE_OUTLINE_BIRD);
+        GameEvents.BusIn(World).Post(EventID.DISABLE_OUTLINE_BIRD);
         Level.standChosing = this;
         if (isLockStand)
         {
@@ -284,8 +286,8 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
             controller.returnController!.IsLockReturn = false;
         }
 
-        GameController.Instance?.musicManager.PlaySingle(completeStandClip);
-        Haptics.Selection();
+        Game?.musicManager.PlaySingle(completeStandClip);
+        Haptics.In(World).Selection();
         if (won)
         {
             controller.tutorialController!.OnWinLevel();
@@ -332,7 +334,7 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
             return;
         }
 
-        int branchSkin = GameController.Instance?.useProfile.CurrentBranchSkin ?? 0;
+        int branchSkin = Game?.useProfile.CurrentBranchSkin ?? 0;
         if (branchSkin == 0)
         {
             if (idForSetUpThumnail is < 1 or > 4)

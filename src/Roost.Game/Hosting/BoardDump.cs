@@ -16,7 +16,7 @@ public static class BoardDump
         {
             w.WriteStartObject();
             w.WriteNumber("level", host.Game.useProfile.CurrentLevelPlay);
-            w.WriteNumber("currentLevel", UseProfile.CurrentLevel);
+            w.WriteNumber("currentLevel", host.Game.useProfile.CurrentLevel);
             w.WriteString("state", host.State.ToString());
             w.WriteNumber("undoCount", host.GamePlay?.returnController?.stackReturn.Count ?? 0);
             w.WriteNumber("numReturn", host.Game.useProfile.CurrentNumReturn);

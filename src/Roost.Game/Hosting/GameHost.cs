@@ -10,6 +10,7 @@ using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Desktop;
 using Roost.Game.Progression;
+using Roost.Game.Services;
 using Roost.Game.UI;
 
 namespace Roost.Game.Hosting;
@@ -17,6 +18,7 @@ namespace Roost.Game.Hosting;
 /// <summary>
 /// Runs the game: the same scenes with or without a window. Tests and the headless
 /// mode step it frame by frame at 60 Hz; the window steps it with real frame times.
+/// Everything the game holds lives in its <see cref="World"/>, so hosts can run side by side.
 /// </summary>
 public sealed class GameHost
 {
@@ -32,9 +34,9 @@ public sealed class GameHost
 
     public SettingsStore Settings { get; private set; } = null!;
 
-    public GameController Game => GameController.Instance ?? throw new InvalidOperationException("The game is not booted.");
+    public GameController Game => GameController.InstanceIn(World) ?? throw new InvalidOperationException("The game is not booted.");
 
-    public GamePlayController? GamePlay => GamePlayController.Instance;
+    public GamePlayController? GamePlay => GamePlayController.InstanceIn(World);
 
     public Level? Level => GamePlay?.level;
 
@@ -45,19 +47,18 @@ public sealed class GameHost
     /// <summary>Starts the game: services, the game controller, then the gameplay scene.</summary>
     public GameHost Boot()
     {
-        GameEvents.Reset();
-        GamePlayController.ResetInstance();
-        GameController.ResetInstance();
-        WinBox.ResetCurrent();
-        RemoteConfigController.Instance = new RemoteConfigController();
         if (_options.RemoteValues != null)
         {
-            RemoteConfigController.Instance.Activate(_options.RemoteValues);
+            RemoteConfigController.InstanceIn(World).Activate(_options.RemoteValues);
+        }
+
+        if (_options.DeviceTime != null)
+        {
+            World.SetService(new ClockService(_options.DeviceTime));
         }
 
         string dataDir = _options.DataDirectory ?? SettingsStore.DefaultDirectory();
         Settings = new SettingsStore(Path.Combine(dataDir, "settings.json"), World.Log.Error);
-        UseProfile.Store = Settings;
         var resources = _options.ContentRoot != null ? new ResourceStore(_options.ContentRoot) : ResourceStore.Default;
         World.SetService(resources);
         World.SetService(Settings);
@@ -67,13 +68,13 @@ public sealed class GameHost
         }
 
         World.SetService(new DevelopmentOptions(_options.DevelopmentKeys));
-        World.SetService(new DeadEndOptions(_options.InlineDeadEndSearch));
+        World.SetService(new DeadEndOptions(_options.InlineDeadEndSearch, Enabled: _options.WatchDeadEnds));
         World.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
 
         if (_options.Level is { } level)
         {
             // As the development level chooser does: both counters before the game starts.
-            UseProfile.CurrentLevel = level;
+            Settings.SetInt(StringHelper.CURRENT_LEVEL, level);
             Settings.SetInt(StringHelper.CURRENT_LEVEL_PLAY, level);
             Settings.Save();
         }
@@ -138,7 +139,7 @@ public sealed class GameHost
     /// <summary>Presses the win popup's next button if it is open.</summary>
     public bool PressNext()
     {
-        if (WinBox.Current == null)
+        if (WinBox.CurrentIn(World) == null)
         {
             return false;
         }

@@ -29,6 +29,12 @@ public sealed class GameHostOptions
     /// </summary>
     public bool InlineDeadEndSearch { get; init; }
 
+    /// <summary>Ask the puzzle model after every move whether the level can still be won (off for bulk replays).</summary>
+    public bool WatchDeadEnds { get; init; } = true;
+
+    /// <summary>The device's local time as the game's clock service reads it; null reads the real clock.</summary>
+    public Func<DateTime>? DeviceTime { get; init; }
+
     /// <summary>Remote values to activate before the game starts (tests use it).</summary>
     public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
 }

@@ -39,22 +39,47 @@ public abstract class ExtralPlayBase : Component
     /// <summary>What the level's set-up reader found for this entry: the birds it names.</summary>
     public MechanicPlan plan = null!;
 
+    /// <summary>The birds the mechanic locked when it was set up.</summary>
+    public readonly List<BirdBase> lockedBirds = new();
+
+    /// <summary>Released, but its release sequence has not yet freed every bird it locked.</summary>
+    public bool IsReleasing
+    {
+        get
+        {
+            if (state != StateExtral.Success)
+            {
+                return false;
+            }
+
+            foreach (var bird in lockedBirds)
+            {
+                if (bird.isLockMove)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Moves left before a bomb goes off; null for other mechanics.</summary>
     public virtual int? MovesLeft => null;
 
     /// <summary>Keys still to arrive (a caged bird or stand); null for other mechanics.</summary>
     public virtual int? KeysLeft => null;
 
-    protected GamePlayController Controller => GamePlayController.Instance!;
+    protected GamePlayController Controller => GamePlayController.InstanceIn(World)!;
 
     protected Level Level => Controller.level!;
 
     protected TutorialController Tutorial => Controller.tutorialController!;
 
-    protected Progression.MusicManager? Music => GameController.Instance?.musicManager;
+    protected Progression.MusicManager? Music => GameController.InstanceIn(World)?.musicManager;
 
     /// <summary>The game's event bus.</summary>
-    protected Engine.Events.EventBus<Core.EventID> Events => Core.GameEvents.Bus;
+    protected Engine.Events.EventBus<Core.EventID> Events => Core.GameEvents.BusIn(World);
 
     protected sealed override void Awake()
     {
@@ -71,6 +96,15 @@ public abstract class ExtralPlayBase : Component
         this.data = data;
         this.id = id;
         state = StateExtral.Appear;
+        lockedBirds.Clear();
+        foreach (var place in plan.Locked)
+        {
+            if (BirdAt(place) is { } bird)
+            {
+                lockedBirds.Add(bird);
+            }
+        }
+
         if (birdParent != null)
         {
             birdParent.extrals.Add(this);
@@ -168,7 +202,10 @@ public abstract class ExtralPlayBase : Component
     }
 
     /// <summary>The live bird at a place the set-up reader named, on the board as it was built.</summary>
-    protected BirdBase? BirdAt(BirdPlace? place) => place is { } p ? Controller.extralPlayController?.BirdAt(p) : null;
+    protected BirdBase? BirdAt(BirdPlace? place) => place is { } p ? BirdAtBuild(p) : null;
+
+    /// <summary>The bird that stood at a place when the board was built, wherever it is now.</summary>
+    public BirdBase? BirdAtBuild(BirdPlace place) => Controller.extralPlayController?.BirdAt(place);
 
     // ---- Shared motion of the pieces that travel (keys, hammer, clock, bomb) ----
 

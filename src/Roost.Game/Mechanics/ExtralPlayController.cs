@@ -25,7 +25,7 @@ public sealed class ExtralPlayController : Component
     // Spawning once per board: the extra stand reports itself as placed too.
     private bool _spawnDone;
 
-    private GamePlayController Controller => GamePlayController.Instance!;
+    private GamePlayController Controller => GamePlayController.InstanceIn(World)!;
 
     public void Init()
     {
@@ -46,7 +46,7 @@ public sealed class ExtralPlayController : Component
         _spawnDone = true;
         _built = BuiltBoard(level);
         var setup = LevelSetupReader.Lenient(level.levelConfig, level.TemplateCapacities);
-        string where = "Level " + (GameController.Instance?.useProfile.CurrentLevelPlay ?? 0).ToString(CultureInfo.InvariantCulture);
+        string where = "Level " + (GameController.InstanceIn(World)?.useProfile.CurrentLevelPlay ?? 0).ToString(CultureInfo.InvariantCulture);
         foreach (var problem in setup.Problems)
         {
             World.Log.Error($"{where}: {problem}");

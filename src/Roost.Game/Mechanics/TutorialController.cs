@@ -21,8 +21,8 @@ public sealed class TutorialController : Component, IDrawable
 
     public void Init()
     {
-        var level = GamePlayController.Instance?.level;
-        int n = GameController.Instance?.useProfile.CurrentLevelPlay ?? 0;
+        var level = GamePlayController.InstanceIn(World)?.level;
+        int n = GameController.InstanceIn(World)?.useProfile.CurrentLevelPlay ?? 0;
         if (level != null && (n == 1 || n == 2) && level.standsInLevel.Count > 0 && level.standChosing == null)
         {
             _pointAt = level.standsInLevel[0];

@@ -24,7 +24,6 @@ public sealed class AdmobAds : Component
     public void Init()
     {
         IsInited = true;
-        AdOverlay.ForgetOtherWorlds(World);
     }
 
     public void ShowBanner() { }
@@ -96,7 +95,7 @@ public sealed class AdmobAds : Component
 
     public bool IsLoadedInterstitial() => Network.IsInterstitialReady();
 
-    private static bool IsRemoveAds => GameController.Instance?.useProfile.IsRemoveAds ?? false;
+    private bool IsRemoveAds => GameController.InstanceIn(World)?.useProfile.IsRemoveAds ?? false;
 
     private LocalAdNetwork CreateLocal()
     {

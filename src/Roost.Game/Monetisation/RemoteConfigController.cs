@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roost.Engine.Core;
 
 namespace Roost.Game.Monetisation;
 
@@ -10,7 +11,8 @@ public sealed class RemoteConfigController
 {
     private volatile Dictionary<string, string> _active = new(StringComparer.Ordinal);
 
-    public static RemoteConfigController Instance { get; set; } = new();
+    /// <summary>The remote values of the game that <paramref name="world"/> runs (empty until activated).</summary>
+    public static RemoteConfigController InstanceIn(World world) => world.GetOrAddService<RemoteConfigController>();
 
     /// <summary>Replaces the active keys in one swap.</summary>
     public void Activate(IReadOnlyDictionary<string, string> values) =>

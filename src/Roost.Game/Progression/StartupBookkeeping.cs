@@ -1,11 +1,10 @@
 using System.Globalization;
 using Roost.Game.Monetisation;
-using Roost.Game.Services;
 
 namespace Roost.Game.Progression;
 
 /// <summary>
-/// Once per process, when analytics is up: first-start dates, the retention day, the
+/// Once per start of the game, when analytics is up: first-start dates, the retention day, the
 /// count of days played, then the analytics user properties.
 /// </summary>
 public static class StartupBookkeeping
@@ -13,23 +12,23 @@ public static class StartupBookkeeping
     public static void Run(UseProfile profile, AnalyticsController? analytics)
     {
         ArgumentNullException.ThrowIfNull(profile);
-        var now = ClockService.Current.Now;
+        var now = profile.Clock.Now;
 
-        if (UseProfile.IsFirstTimeInstall)
+        if (profile.IsFirstTimeInstall)
         {
-            UseProfile.FirstTimeOpenGame = now;
-            UseProfile.LastTimeOpenGame = UseProfile.FirstTimeOpenGame;
-            UseProfile.IsFirstTimeInstall = false;
+            profile.FirstTimeOpenGame = now;
+            profile.LastTimeOpenGame = profile.FirstTimeOpenGame;
+            profile.IsFirstTimeInstall = false;
         }
 
-        UseProfile.RetentionD = (now - UseProfile.FirstTimeOpenGame).Days;
+        profile.RetentionD = (now - profile.FirstTimeOpenGame).Days;
 
         // Calendar days, not 24-hour spans: a late-night and an early-morning start are two days.
-        int daysSinceLastCounted = (TimeManager.ParseTimeStartDay(now) - TimeManager.ParseTimeStartDay(UseProfile.LastTimeOpenGame)).Days;
+        int daysSinceLastCounted = (TimeManager.ParseTimeStartDay(now) - TimeManager.ParseTimeStartDay(profile.LastTimeOpenGame)).Days;
         if (daysSinceLastCounted >= 1)
         {
-            UseProfile.LastTimeOpenGame = now;
-            UseProfile.DaysPlayed++;
+            profile.LastTimeOpenGame = now;
+            profile.DaysPlayed++;
         }
 
         if (analytics == null)
@@ -37,10 +36,10 @@ public static class StartupBookkeeping
             return;
         }
 
-        analytics.SetUserProperty(StringHelper.RETENT_TYPE, Text(UseProfile.RetentionD));
-        analytics.SetUserProperty(StringHelper.DAYS_PLAYED, Text(UseProfile.DaysPlayed));
-        analytics.SetUserProperty(StringHelper.RETENT_TYPE, Text(UseProfile.PayingType));
-        analytics.SetUserProperty(StringHelper.LEVEL, Text(UseProfile.CurrentLevel));
+        analytics.SetUserProperty(StringHelper.RETENT_TYPE, Text(profile.RetentionD));
+        analytics.SetUserProperty(StringHelper.DAYS_PLAYED, Text(profile.DaysPlayed));
+        analytics.SetUserProperty(StringHelper.RETENT_TYPE, Text(profile.PayingType));
+        analytics.SetUserProperty(StringHelper.LEVEL, Text(profile.CurrentLevel));
     }
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

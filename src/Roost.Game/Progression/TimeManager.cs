@@ -11,7 +11,7 @@ public static class TimeManager
     private const long SecondsPerDay = 86400;
 
     /// <summary>The device's local time, without the clock service's correction.</summary>
-    public static DateTime GetCurrentRealTime() => ClockService.Current.DeviceNow;
+    public static DateTime GetCurrentRealTime(ClockService clock) => clock.DeviceNow;
 
     public static bool IsPassTheDay(DateTime oldTime, DateTime currentTime) => currentTime.Date > oldTime.Date;
 

@@ -8,8 +8,8 @@ using Roost.Game.Services;
 namespace Roost.Game.Progression;
 
 /// <summary>
-/// The player's profile over the stored settings. It keeps nothing itself: every read
-/// goes to the store and every write is flushed at once, so a crash never loses progress.
+/// The player's profile over its game's stored settings. It keeps nothing itself: every
+/// read goes to the store and every write is flushed at once, so a crash never loses progress.
 /// </summary>
 public sealed class UseProfile : Component
 {
@@ -18,16 +18,14 @@ public sealed class UseProfile : Component
     private const float SoundOnVolume = 1f;
     private const float MusicOnVolume = 0.7f;
 
-    private static SettingsStore? s_store;
+    /// <summary>The settings the profile lives in: its world's, which the host sets before the game starts.</summary>
+    public SettingsStore Store =>
+        World.TryGetService<SettingsStore>() ?? throw new InvalidOperationException("The profile has no settings store.");
 
-    /// <summary>The settings the profile lives in; the host sets it before the game starts.</summary>
-    public static SettingsStore Store
-    {
-        get => s_store ?? throw new InvalidOperationException("The profile has no settings store.");
-        set => s_store = value;
-    }
+    /// <summary>The device clock the profile's dates are read from.</summary>
+    public ClockService Clock => ClockService.CurrentIn(World);
 
-    public static int CurrentLevel
+    public int CurrentLevel
     {
         get => Store.GetInt(StringHelper.CURRENT_LEVEL, 1);
         set => SetInt(StringHelper.CURRENT_LEVEL, value);
@@ -51,7 +49,7 @@ public sealed class UseProfile : Component
         set
         {
             SetFlag(StringHelper.ONOFF_VIBRATION, value);
-            Haptics.Enabled = value;
+            Haptics.In(World).Enabled = value;
         }
     }
 
@@ -82,45 +80,45 @@ public sealed class UseProfile : Component
     }
 
     /// <summary>True until the start-up bookkeeping has run once.</summary>
-    public static bool IsFirstTimeInstall
+    public bool IsFirstTimeInstall
     {
         get => GetFlag(StringHelper.FIRST_TIME_INSTALL, true);
         set => SetFlag(StringHelper.FIRST_TIME_INSTALL, value);
     }
 
     /// <summary>Whole days since the first start; never negative.</summary>
-    public static int RetentionD
+    public int RetentionD
     {
         get => Store.GetInt(StringHelper.RETENT_TYPE, 0);
         set => SetInt(StringHelper.RETENT_TYPE, Math.Max(0, value));
     }
 
-    public static int DaysPlayed
+    public int DaysPlayed
     {
         get => Store.GetInt(StringHelper.DAYS_PLAYED, 1);
         set => SetInt(StringHelper.DAYS_PLAYED, value);
     }
 
     /// <summary>Reads whatever <see cref="RetentionD"/> stored last: the two share a key.</summary>
-    public static int PayingType
+    public int PayingType
     {
         get => Store.GetInt(StringHelper.RETENT_TYPE, 0);
         set => SetInt(StringHelper.RETENT_TYPE, value);
     }
 
-    public static DateTime FirstTimeOpenGame
+    public DateTime FirstTimeOpenGame
     {
         get => GetDate(StringHelper.FIRST_TIME_OPEN_GAME);
         set => SetDate(StringHelper.FIRST_TIME_OPEN_GAME, value);
     }
 
-    public static DateTime LastTimeOpenGame
+    public DateTime LastTimeOpenGame
     {
         get => GetDate(StringHelper.LAST_TIME_OPEN_GAME);
         set => SetDate(StringHelper.LAST_TIME_OPEN_GAME, value);
     }
 
-    public static bool CanShowRate
+    public bool CanShowRate
     {
         get => GetFlag(StringHelper.CAN_SHOW_RATE, true);
         set => SetFlag(StringHelper.CAN_SHOW_RATE, value);
@@ -187,25 +185,25 @@ public sealed class UseProfile : Component
         set => SetString(StringHelper.OWNED_THEME, value);
     }
 
-    private static MusicManager? Music => GameController.Instance?.musicManager;
+    private MusicManager? Music => GameController.InstanceIn(World)?.musicManager;
 
-    private static int RemoteNumReturn() =>
-        RemoteConfigController.Instance.GetIntValue(DefaultNumReturnKey, DefaultNumReturn);
+    private int RemoteNumReturn() =>
+        RemoteConfigController.InstanceIn(World).GetIntValue(DefaultNumReturnKey, DefaultNumReturn);
 
     // Only 1 reads as true, so a damaged value falls back to "off" rather than guessing.
-    private static bool GetFlag(string key, bool def) => Store.GetInt(key, def ? 1 : 0) == 1;
+    private bool GetFlag(string key, bool def) => Store.GetInt(key, def ? 1 : 0) == 1;
 
-    private static void SetFlag(string key, bool value) => SetInt(key, value ? 1 : 0);
+    private void SetFlag(string key, bool value) => SetInt(key, value ? 1 : 0);
 
     /// <summary>A missing or unreadable date becomes "a day ago" and is stored as such.</summary>
-    private static DateTime GetDate(string key)
+    private DateTime GetDate(string key)
     {
         if (TryParseDate(Store.GetString(key, ""), out var stored))
         {
             return stored;
         }
 
-        var fallback = ClockService.Current.Now.AddDays(-1);
+        var fallback = Clock.Now.AddDays(-1);
         SetDate(key, fallback);
         return fallback;
     }
@@ -230,16 +228,16 @@ public sealed class UseProfile : Component
         }
     }
 
-    private static void SetDate(string key, DateTime value) =>
+    private void SetDate(string key, DateTime value) =>
         SetString(key, value.ToBinary().ToString(CultureInfo.InvariantCulture));
 
-    private static void SetInt(string key, int value)
+    private void SetInt(string key, int value)
     {
         Store.SetInt(key, value);
         Store.Save();
     }
 
-    private static void SetString(string key, string value)
+    private void SetString(string key, string value)
     {
         Store.SetString(key, value);
         Store.Save();

@@ -1,3 +1,5 @@
+using Roost.Engine.Core;
+
 namespace Roost.Game.Services;
 
 /// <summary>
@@ -9,10 +11,15 @@ public sealed class ClockService
 {
     private readonly Func<DateTime> _deviceTime;
 
-    public ClockService(Func<DateTime>? deviceTime = null) => _deviceTime = deviceTime ?? (() => DateTime.Now);
+    public ClockService()
+        : this(null)
+    {
+    }
 
-    /// <summary>The clock the profile and the time utilities read; a host or test may replace it.</summary>
-    public static ClockService Current { get; set; } = new();
+    public ClockService(Func<DateTime>? deviceTime) => _deviceTime = deviceTime ?? (() => DateTime.Now);
+
+    /// <summary>The clock the profile of the game that <paramref name="world"/> runs reads; a host may set its own.</summary>
+    public static ClockService CurrentIn(World world) => world.GetOrAddService<ClockService>();
 
     /// <summary>Seconds the device clock runs ahead of the trusted time.</summary>
     public double CorrectionSeconds { get; set; }

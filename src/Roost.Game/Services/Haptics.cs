@@ -1,16 +1,21 @@
+using Roost.Engine.Core;
+
 namespace Roost.Game.Services;
 
 /// <summary>Desktop stand-in for the phone's haptics: remembers what would have buzzed.</summary>
-public static class Haptics
+public sealed class Haptics
 {
-    public static bool Enabled { get; set; } = true;
+    public bool Enabled { get; set; } = true;
 
-    public static int Taps { get; private set; }
+    public int Taps { get; private set; }
+
+    /// <summary>The haptics of the game that <paramref name="world"/> runs.</summary>
+    public static Haptics In(World world) => world.GetOrAddService<Haptics>();
 
     /// <summary>The "done" buzz; on the desktop it counts like any other tap.</summary>
-    public static void Success() => Selection();
+    public void Success() => Selection();
 
-    public static void Selection()
+    public void Selection()
     {
         if (Enabled)
         {

@@ -1,3 +1,5 @@
+using Roost.Engine.Core;
+
 namespace Roost.Game.Services;
 
 /// <summary>In-process typed messages: handlers per message type, raised synchronously.</summary>
@@ -5,7 +7,8 @@ public sealed class MessageRouter
 {
     private readonly Dictionary<Type, List<Delegate>> _handlers = new();
 
-    public static MessageRouter Default { get; set; } = new();
+    /// <summary>The router of the game that <paramref name="world"/> runs.</summary>
+    public static MessageRouter DefaultIn(World world) => world.GetOrAddService<MessageRouter>();
 
     public void AddHandler<T>(Action<T> handler)
     {

@@ -46,7 +46,7 @@ public sealed partial class GameScene
             RefreshToggleIcons();
             if (Profile.OnVibration)
             {
-                Haptics.Success();
+                Haptics.In(World).Success();
             }
         });
     }

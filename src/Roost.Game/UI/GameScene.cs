@@ -52,13 +52,15 @@ public sealed partial class GameScene : Component, IDrawable
     // Above the buttons, so the undo badge and video marks sit on them.
     public int DrawLayer => GameSceneBuilder.ButtonLayer + 10;
 
-    private static UseProfile Profile => GameController.Instance!.useProfile;
+    private GameController Game => GameController.InstanceIn(World)!;
 
-    private static RemoteConfigController Remote => RemoteConfigController.Instance;
+    private UseProfile Profile => Game.useProfile;
 
-    private static GamePlayController Controller => GamePlayController.Instance!;
+    private RemoteConfigController Remote => RemoteConfigController.InstanceIn(World);
 
-    private static AdmobAds Ads => GameController.Instance!.admobAds;
+    private GamePlayController Controller => GamePlayController.InstanceIn(World)!;
+
+    private AdmobAds Ads => Game.admobAds;
 
     private int LevelPlay => Profile.CurrentLevelPlay;
 
@@ -83,7 +85,7 @@ public sealed partial class GameScene : Component, IDrawable
 
         RefreshToggleIcons();
         actionBuyIapSuccess = _ => OnBuyRemoveAds();
-        GameEvents.Bus.Register(EventID.REMOVE_ADS, actionBuyIapSuccess);
+        GameEvents.BusIn(World).Register(EventID.REMOVE_ADS, actionBuyIapSuccess);
         returnBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntValue("level_start_tut_return", 4);
         buyStandBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntValue("level_start_tut_buy_stand", 5);
         removeADSBtn.gameObject.ActiveSelf = Remote.GetBoolValue("on_off_remove_ads_2", true) && !Profile.IsRemoveAds;
@@ -142,7 +144,7 @@ public sealed partial class GameScene : Component, IDrawable
     {
         if (actionBuyIapSuccess != null)
         {
-            GameEvents.Bus.Remove(EventID.REMOVE_ADS, actionBuyIapSuccess);
+            GameEvents.BusIn(World).Remove(EventID.REMOVE_ADS, actionBuyIapSuccess);
         }
 
         StopAllRoutines();
@@ -157,10 +159,10 @@ public sealed partial class GameScene : Component, IDrawable
     public void OnClickReplay()
     {
         Click();
-        Ads.ShowInterstitial(false, "other", () => GameController.Instance!.LoadScene(World.Scenes.ActiveScene ?? GamePlayScene.Name));
+        Ads.ShowInterstitial(false, "other", () => Game.LoadScene(World.Scenes.ActiveScene ?? GamePlayScene.Name));
     }
 
-    public void OnClickRemoveAds() => GameController.Instance!.iapController.BuyProduct("NoAdsPack");
+    public void OnClickRemoveAds() => Game.iapController.BuyProduct("NoAdsPack");
 
     public void OnBuyRemoveAds()
     {
@@ -267,7 +269,7 @@ public sealed partial class GameScene : Component, IDrawable
 
     private string LevelText => LevelPlay.ToString(CultureInfo.InvariantCulture);
 
-    private void Click() => GameController.Instance?.musicManager.PlaySingle("Click");
+    private void Click() => GameController.InstanceIn(World)?.musicManager.PlaySingle("Click");
 
     // Buttons sit near the edges, so a message starts far enough in to rise and read in full.
     private const float HighestFloatStart = 480f - MoneyEffect.RiseDistance - 60f;
@@ -278,6 +280,6 @@ public sealed partial class GameScene : Component, IDrawable
         var start = from.transform.Position2;
         start.Y = MathF.Min(start.Y, HighestFloatStart);
         start.X = Math.Clamp(start.X, -FloatSideLimit, FloatSideLimit);
-        GameController.Instance?.moneyEffectController.ShowText(text, start, Color.White);
+        GameController.InstanceIn(World)?.moneyEffectController.ShowText(text, start, Color.White);
     }
 }

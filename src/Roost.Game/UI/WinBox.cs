@@ -2,6 +2,7 @@ using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.Tweening;
+using Roost.Game.Core;
 using Roost.Game.Gameplay;
 
 namespace Roost.Game.UI;
@@ -34,27 +35,19 @@ public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
 
     public bool Interactable => true;
 
-    public static WinBox? Current { get; private set; }
-
-    /// <summary>Forgets a box of an earlier game; a new host boot calls it.</summary>
-    public static void ResetCurrent() => Current = null;
+    /// <summary>The popup open in the game that <paramref name="world"/> runs, if any.</summary>
+    public static WinBox? CurrentIn(World world) => PerWorld.Find<WinBox>(world);
 
     public static WinBox Open(World world, bool isRate)
     {
         var go = world.CreateObject(isRate ? "DialogueRate" : "WinBox");
         var box = go.AddComponent(new WinBox { isRate = isRate });
         world.Tweens.Fade(box, 1f, 0.25f);
-        Current = box;
+        PerWorld.Enter(box);
         return box;
     }
 
-    protected override void OnDestroy()
-    {
-        if (Current == this)
-        {
-            Current = null;
-        }
-    }
+    protected override void OnDestroy() => PerWorld.Leave(this);
 
     protected override void Update()
     {
@@ -85,7 +78,7 @@ public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
         }
 
         _pressed = true;
-        var game = GameController.Instance;
+        var game = GameController.InstanceIn(World);
         if (game == null)
         {
             return;

@@ -79,6 +79,21 @@ public sealed class LevelSetup
         }
     }
 
+    /// <summary>The birds nearer the closed end than <paramref name="bird"/>, bottom first.</summary>
+    public IEnumerable<BirdPlace> Below(BirdPlace bird)
+    {
+        for (int i = 0; i < bird.FromBottom; i++)
+        {
+            yield return new BirdPlace(bird.Stand, i);
+        }
+    }
+
+    /// <summary>
+    /// True when <paramref name="bird"/> sits at the bottom or only birds showing
+    /// <paramref name="kind"/> are under it: locking it then holds nothing else back.
+    /// </summary>
+    public bool RestsOn(BirdPlace bird, int kind) => Below(bird).All(b => KindShown(b) == kind);
+
     /// <summary>
     /// The first bird showing <paramref name="kind"/> to mechanic <paramref name="mechanicIndex"/>
     /// as it is set up: stands in order, each from its open end.

@@ -1,3 +1,5 @@
+using Roost.Levels.Setup;
+
 namespace Roost.Puzzle;
 
 /// <summary>Journaled writes the mechanics make, so one undo puts them all back.</summary>

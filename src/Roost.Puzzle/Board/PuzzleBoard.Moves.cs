@@ -115,6 +115,34 @@ public sealed partial class PuzzleBoard
         return ApplyCore(move.From, move.To, birds);
     }
 
+    /// <summary>
+    /// A player's undo: the move goes back, but a mechanic released (or waiting only for its
+    /// carrier) before it stays so, and what it freed stays free. The search uses the exact <see cref="Undo"/>.
+    /// </summary>
+    public void UndoKeepingReleases(in UndoToken token)
+    {
+        var rules = _layout.Rules;
+        Span<byte> before = rules.Length <= 64 ? stackalloc byte[rules.Length] : new byte[rules.Length];
+        for (int i = 0; i < rules.Length; i++)
+        {
+            before[i] = (byte)Status(rules[i].Index);
+        }
+
+        Undo(token);
+        for (int i = 0; i < rules.Length; i++)
+        {
+            var kept = (MechanicStatus)before[i];
+            if (kept is MechanicStatus.Pending or MechanicStatus.Released && Status(rules[i].Index) != kept)
+            {
+                SetStatus(rules[i].Index, kept);
+                if (kept == MechanicStatus.Released)
+                {
+                    rules[i].Reapply(this);
+                }
+            }
+        }
+    }
+
     /// <summary>Takes back the last applied move (tokens go back in reverse order).</summary>
     public void Undo(in UndoToken token)
     {

@@ -1,3 +1,5 @@
+using Roost.Levels.Setup;
+
 namespace Roost.Puzzle;
 
 /// <summary>
@@ -66,6 +68,11 @@ public sealed partial class PuzzleBoard
     public int BombMovesLeft(int bomb) => _layout.BombRules[bomb].MovesLeft(this);
 
     public int BombCount => _layout.BombRules.Length;
+
+    /// <summary>Mechanics on the board, in level order (entries that make no mechanic left out).</summary>
+    public int MechanicCount => _layout.Rules.Length;
+
+    public MechanicStatus StatusOf(int mechanic) => Status(_layout.Rules[mechanic].Index);
 
     public PuzzleBoard Clone() => new(_layout, (byte[])_cells.Clone());
 

@@ -1,3 +1,5 @@
+using Roost.Levels.Setup;
+
 namespace Roost.Puzzle;
 
 /// <summary>A cage on one bird, opened by its key.</summary>

@@ -31,5 +31,7 @@ internal abstract class CarrierReleaseRule(int index, int releaseKind, int carri
         Release(board);
     }
 
+    public override void Reapply(PuzzleBoard board) => Release(board);
+
     protected abstract void Release(PuzzleBoard board);
 }

@@ -30,6 +30,8 @@ internal sealed class LockedStandRule(int index, int stand, BirdRef[] keys) : Me
         board.ClearStandLocks(Stand);
     }
 
+    public override void Reapply(PuzzleBoard board) => board.ClearStandLocks(Stand);
+
     private bool MatchesAKey(PuzzleBoard board, int completedKind)
     {
         foreach (var key in keys)

@@ -29,6 +29,9 @@ internal abstract class MechanicRule
     /// <summary>One move was made, while this mechanic is active; completedKind is valid when completed.</summary>
     public abstract void OnMove(PuzzleBoard board, bool completed, int completedKind);
 
+    /// <summary>Frees again what the release freed, after a player's undo put the old locks back.</summary>
+    public virtual void Reapply(PuzzleBoard board) { }
+
     /// <summary>A stand completed while this mechanic was pending.</summary>
     public virtual void OnCompletionWhilePending(PuzzleBoard board) { }
 }

@@ -1,7 +1,7 @@
 namespace Roost.Puzzle;
 
 /// <summary>Where one mechanic is in its life; stored as one byte of the board.</summary>
-internal enum MechanicStatus : byte
+public enum MechanicStatus : byte
 {
     /// <summary>Still locking birds (or, for a bomb, still counting).</summary>
     Active = 0,

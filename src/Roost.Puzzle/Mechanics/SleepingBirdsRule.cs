@@ -1,3 +1,5 @@
+using Roost.Levels.Setup;
+
 namespace Roost.Puzzle;
 
 /// <summary>Sleeping birds woken by the clock bird's kind completing and the clock bird flying off.</summary>

@@ -1,3 +1,5 @@
+using Roost.Levels.Setup;
+
 namespace Roost.Puzzle;
 
 /// <summary>Exact search over a board: shortest solutions, winnability and hints.</summary>

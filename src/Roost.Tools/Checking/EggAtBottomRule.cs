@@ -1,22 +1,16 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
 /// <summary>An egg at the bottom of its stand hides a bird that nothing is waiting on.</summary>
 public sealed class EggAtBottomRule : ILevelRule
 {
-    public IEnumerable<string> Check(LevelConfig level, int number)
+    public IEnumerable<string> Check(LevelConfig level, LevelSetup setup, int number)
     {
-        foreach (var extral in level.extralsConfig.Where(e => e.type == ExtralPlayType.EggLock))
+        foreach (var egg in setup.Mechanics.Where(m => m.Type == ExtralPlayType.EggLock))
         {
-            var s = extral.positionData.indexStand;
-            if (s < 0 || s >= level.standConfig.Count || level.standConfig[s].idBirds.Count == 0)
-            {
-                continue;
-            }
-
-            if (extral.positionData.indexBird == level.standConfig[s].idBirds.Count - 1)
+            if (egg.Anchor is { FromBottom: 0 })
             {
                 yield return CheckMessage.EggAtBottom.For(number);
             }

@@ -1,5 +1,5 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
@@ -8,15 +8,15 @@ public sealed class EggLockRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.EggLock;
 
-    public IEnumerable<string> Check(SetupBoard board, int mechanic, int number)
+    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
-        if (board.Anchor(mechanic) is not { } egg || FindHammerBird(board, mechanic) is not { } hammer)
+        if (mechanic.Anchor is not { } egg || mechanic.Carrier is not { } hammer)
         {
             yield break;
         }
 
-        var eggKind = board.RealKind(egg);
-        var hammerKind = board.Kind(hammer);
+        var eggKind = mechanic.HiddenKind;
+        var hammerKind = setup.KindShown(hammer);
         if (eggKind == hammerKind)
         {
             yield return CheckMessage.EggSameKindAsHammer.For(number);
@@ -27,27 +27,14 @@ public sealed class EggLockRule : IMechanicRule
             yield return CheckMessage.HammerBesideEgg.For(number);
         }
 
-        foreach (var _ in board.BirdsOn(egg.Stand).Where(b => board.Kind(b) == hammerKind))
+        foreach (var _ in setup.BirdsOn(egg.Stand).Where(b => setup.KindShown(b) == hammerKind))
         {
             yield return CheckMessage.HammerKindBesideEgg.For(number);
         }
 
-        if (board.RestsOnItsOwnKind(egg, eggKind))
+        if (setup.RestsOn(egg, eggKind))
         {
             yield return CheckMessage.EggOnOwnKind.For(number);
         }
-    }
-
-    /// <summary>[n, look, stand]: bird n of that stand; [kind, look]: the first bird of that kind.</summary>
-    public static BirdRef? FindHammerBird(SetupBoard board, int mechanic)
-    {
-        if (board.Value(mechanic, 0) is not { } first)
-        {
-            return null;
-        }
-
-        return board.ValueCount(mechanic) >= 3
-            ? board.At(board.Value(mechanic, 2)!.Value, first)
-            : board.FindByKind(first, mechanic);
     }
 }

@@ -1,19 +1,16 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
 /// <summary>A hammer whose kind is locked inside an egg can never be earned.</summary>
 public sealed class HammerInEggRule : ILevelRule
 {
-    public IEnumerable<string> Check(LevelConfig level, int number)
+    public IEnumerable<string> Check(LevelConfig level, LevelSetup setup, int number)
     {
-        var eggs = level.extralsConfig.Where(e => e.type == ExtralPlayType.EggLock).ToList();
-        var hammerKinds = eggs
-            .Where(e => e.extralValues is { Length: > 0 })
-            .Select(e => (int)e.extralValues![0])
-            .ToList();
-        var eggKinds = eggs.Select(e => HiddenKind(level, e)).OfType<int>().ToList();
+        var eggs = setup.Mechanics.Where(m => m.Type == ExtralPlayType.EggLock).ToList();
+        var hammerKinds = eggs.Where(e => e.ReleaseKind >= 0).Select(e => e.ReleaseKind).ToList();
+        var eggKinds = eggs.Where(e => e.Anchor is not null).Select(e => e.HiddenKind).ToList();
         foreach (var hammer in hammerKinds)
         {
             foreach (var egg in eggKinds)
@@ -24,18 +21,5 @@ public sealed class HammerInEggRule : ILevelRule
                 }
             }
         }
-    }
-
-    private static int? HiddenKind(LevelConfig level, ExtralPlayData egg)
-    {
-        var p = egg.positionData;
-        if (p.indexStand < 0 || p.indexStand >= level.standConfig.Count)
-        {
-            return null;
-        }
-
-        var birds = level.standConfig[p.indexStand].idBirds;
-        var at = birds.Count - 1 - p.indexBird;
-        return at >= 0 && at < birds.Count ? birds[at] : null;
     }
 }

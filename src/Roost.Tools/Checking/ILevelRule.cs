@@ -1,10 +1,10 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
 /// <summary>A check the checker runs on a level file as it reads it.</summary>
 public interface ILevelRule
 {
-    IEnumerable<string> Check(LevelConfig level, int number);
+    IEnumerable<string> Check(LevelConfig level, LevelSetup setup, int number);
 }

@@ -1,5 +1,5 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
@@ -8,5 +8,5 @@ public interface IMechanicRule
 {
     ExtralPlayType Type { get; }
 
-    IEnumerable<string> Check(SetupBoard board, int mechanic, int number);
+    IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number);
 }

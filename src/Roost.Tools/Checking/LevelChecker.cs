@@ -1,5 +1,6 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
+using Roost.Tools.Levels;
 
 namespace Roost.Tools.Checking;
 
@@ -16,8 +17,11 @@ public sealed class LevelChecker
             .ToDictionary(r => r.Type);
 
     /// <summary>Every problem of one level.</summary>
-    public IReadOnlyList<string> Check(LevelConfig level, int number) =>
-        [.. _fileRules.SelectMany(r => r.Check(level, number)), .. CheckMechanics(level, number)];
+    public IReadOnlyList<string> Check(LevelConfig level, int number)
+    {
+        var setup = Read(level);
+        return [.. _fileRules.SelectMany(r => r.Check(level, setup, number)), .. CheckMechanics(setup, number)];
+    }
 
     /// <summary>
     /// Every problem of a set, in the order the designers' tool writes them: each file check over
@@ -25,37 +29,37 @@ public sealed class LevelChecker
     /// </summary>
     public IEnumerable<string> Check(IReadOnlyList<(int Number, LevelConfig Level)> levels)
     {
+        var read = levels.Select(l => (l.Number, l.Level, Setup: Read(l.Level))).ToList();
         foreach (var rule in _fileRules)
         {
-            foreach (var (number, level) in levels)
+            foreach (var (number, level, setup) in read)
             {
-                foreach (var line in rule.Check(level, number))
+                foreach (var line in rule.Check(level, setup, number))
                 {
                     yield return line;
                 }
             }
         }
 
-        foreach (var (number, level) in levels)
+        foreach (var (number, _, setup) in read)
         {
-            foreach (var line in CheckMechanics(level, number))
+            foreach (var line in CheckMechanics(setup, number))
             {
                 yield return line;
             }
         }
     }
 
-    private IEnumerable<string> CheckMechanics(LevelConfig level, int number)
-    {
-        if (level.extralsConfig.Count == 0)
-        {
-            return [];
-        }
+    /// <summary>The mechanic checks on a board as the live game placed it, read back from the running game.</summary>
+    public IReadOnlyList<string> CheckPlaced(BoardSetup position, int number) =>
+        CheckMechanics(LevelSetupReader.Lenient(position), number);
 
-        var board = new SetupBoard(level);
-        return Enumerable.Range(0, level.extralsConfig.Count)
-            .Where(j => _mechanicRules.ContainsKey(level.extralsConfig[j].type))
-            .SelectMany(j => _mechanicRules[level.extralsConfig[j].type].Check(board, j, number))
+    // The checker reports layouts, not broken files: it reads what it can and checks that.
+    private static LevelSetup Read(LevelConfig level) => LevelSetupReader.Lenient(level, LevelConverter.Capacities);
+
+    private List<string> CheckMechanics(LevelSetup setup, int number) =>
+        setup.Mechanics
+            .Where(m => _mechanicRules.ContainsKey(m.Type))
+            .SelectMany(m => _mechanicRules[m.Type].Check(setup, m, number))
             .ToList();
-    }
 }

@@ -1,5 +1,5 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
@@ -8,44 +8,27 @@ public sealed class LockBirdRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.LockBird;
 
-    public IEnumerable<string> Check(SetupBoard board, int mechanic, int number)
+    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
-        if (board.Anchor(mechanic) is not { } caged || FindKeyBird(board, mechanic) is not { } key)
+        if (mechanic.Anchor is not { } caged || mechanic.Carrier is not { } key)
         {
             yield break;
         }
 
-        if (board.Value(mechanic, 0) == board.Kind(caged))
+        if (mechanic.ReleaseKind == setup.KindShown(caged))
         {
             yield return CheckMessage.CageKeyIsOwnKind.For(number);
         }
 
-        var keyKind = board.Kind(key);
-        foreach (var _ in board.BirdsOn(caged.Stand).Where(b => board.Kind(b) == keyKind))
+        var keyKind = setup.KindShown(key);
+        foreach (var _ in setup.BirdsOn(caged.Stand).Where(b => setup.KindShown(b) == keyKind))
         {
             yield return CheckMessage.KeyKindBesideCage.For(number);
         }
 
-        var locked = board.LockedBy(mechanic);
-        if (board.BirdsOn(caged.Stand).Any(b => locked.Contains(b) && board.RestsOnItsOwnKind(b, board.Kind(b))))
+        if (setup.BirdsOn(caged.Stand).Any(b => mechanic.Locked.Contains(b) && setup.RestsOn(b, setup.KindShown(b))))
         {
             yield return CheckMessage.CagedOnOwnKind.For(number);
         }
-    }
-
-    /// <summary>[kind, bird, stand]: that bird; [kind]: the first bird of that kind. Two values name no bird.</summary>
-    public static BirdRef? FindKeyBird(SetupBoard board, int mechanic)
-    {
-        if (board.Value(mechanic, 0) is not { } kind)
-        {
-            return null;
-        }
-
-        return board.ValueCount(mechanic) switch
-        {
-            1 => board.FindByKind(kind, mechanic),
-            2 => null,
-            _ => board.At(board.Value(mechanic, 2)!.Value, board.Value(mechanic, 1)!.Value),
-        };
     }
 }

@@ -1,5 +1,5 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
@@ -8,22 +8,22 @@ public sealed class LockStandRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.LockStand;
 
-    public IEnumerable<string> Check(SetupBoard board, int mechanic, int number)
+    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
-        var keyKinds = board.Pairs(mechanic).Select(board.Kind).ToList();
+        var keyKinds = mechanic.Keys.Select(setup.KindShown).ToList();
         if (keyKinds.Distinct().Count() < 2)
         {
             yield return CheckMessage.OneKeyKind.For(number);
         }
 
-        if (board.StandOf(mechanic) is not { } stand)
+        if ((uint)mechanic.Stand >= (uint)setup.StandCount)
         {
             yield break;
         }
 
-        foreach (var bird in board.BirdsOn(stand))
+        foreach (var bird in setup.BirdsOn(mechanic.Stand))
         {
-            foreach (var _ in keyKinds.Where(k => k == board.Kind(bird)))
+            foreach (var _ in keyKinds.Where(k => k == setup.KindShown(bird)))
             {
                 yield return CheckMessage.KeyKindInCage.For(number);
             }

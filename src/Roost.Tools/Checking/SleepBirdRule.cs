@@ -1,5 +1,5 @@
 using Roost.Levels;
-using Roost.Game.Gameplay;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Checking;
 
@@ -8,32 +8,33 @@ public sealed class SleepBirdRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.SleepBird;
 
-    public IEnumerable<string> Check(SetupBoard board, int mechanic, int number)
+    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
-        if (board.Anchor(mechanic) is not { } clock)
+        if (mechanic.Anchor is not { } clock)
         {
             yield break;
         }
 
-        var sleepers = board.LockedBy(mechanic);
-        var pairStands = board.Pairs(mechanic).Select(b => b.Stand).Distinct().ToList();
+        var sleepers = mechanic.Locked;
+        var pairStands = mechanic.Sleepers.Select(b => b.Stand).Distinct().ToList();
 
-        foreach (var _ in board.Pairs(mechanic).Distinct().Where(b => b.Stand == clock.Stand))
+        foreach (var _ in mechanic.Sleepers.Distinct().Where(b => b.Stand == clock.Stand))
         {
             yield return CheckMessage.SleeperBesideClock.For(number);
         }
 
         var looked = pairStands.Prepend(clock.Stand).Distinct();
-        if (looked.SelectMany(board.BirdsOn).Any(b => sleepers.Contains(b) && board.RestsOnItsOwnKind(b, board.Kind(b))))
+        if (looked.SelectMany(setup.BirdsOn).Any(b => sleepers.Contains(b) && setup.RestsOn(b, setup.KindShown(b))))
         {
             yield return CheckMessage.SleeperOnOwnKind.For(number);
         }
 
-        var clockKind = board.Kind(clock);
+        // the designers' tool read the clock bird's kind off the finished board
+        var clockKind = setup.KindShown(clock);
         var buried = pairStands
-            .SelectMany(board.BirdsOn)
+            .SelectMany(setup.BirdsOn)
             .Where(sleepers.Contains)
-            .Any(sleeper => board.Below(sleeper).Any(b => board.Kind(b) == clockKind));
+            .Any(sleeper => setup.Below(sleeper).Any(b => setup.KindShown(b) == clockKind));
         if (buried)
         {
             yield return CheckMessage.ClockKindUnderSleeper.For(number);

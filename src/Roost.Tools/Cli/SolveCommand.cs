@@ -15,7 +15,8 @@ public static class SolveCommand
         var range = ToolOptions.Range();
         var content = ToolOptions.Content();
         var maxStates = new Option<long?>("--max-states") { Description = "Effort limit of the solver per level." };
-        var command = new Command("solve", "Solve levels: shortest solution, states explored, time.") { set, range, maxStates, content };
+        var moves = new Option<bool>("--moves") { Description = "Also print each shortest solution as from>to stand pairs." };
+        var command = new Command("solve", "Solve levels: shortest solution, states explored, time.") { set, range, maxStates, moves, content };
         command.SetAction(parsed =>
         {
             var levelSet = ToolOptions.ReadSet(parsed, set);
@@ -28,18 +29,24 @@ public static class SolveCommand
             return Run(
                 new LevelFiles(ToolOptions.ReadFolder(parsed, content, mustExist: true), levelSet),
                 ToolOptions.ReadRange(parsed, range, levelSet),
-                options);
+                options,
+                parsed.GetValue(moves));
         });
         return command;
     }
 
-    private static int Run(LevelFiles files, LevelRange range, SolverOptions options)
+    private static int Run(LevelFiles files, LevelRange range, SolverOptions options, bool printMoves)
     {
         var clock = Stopwatch.StartNew();
         var outcomes = new List<LevelOutcome>(range.Count);
         foreach (var outcome in SetSolver.Solve(files, range.Numbers, options))
         {
             Console.WriteLine(SolveReport.Line(outcome));
+            if (printMoves && outcome.IsSolved)
+            {
+                Console.WriteLine(SolveReport.Moves(outcome.Result!));
+            }
+
             outcomes.Add(outcome);
         }
 

@@ -16,6 +16,7 @@ public static class ToolCommandLine
             SolveCommand.Create(),
             StatsCommand.Create(),
             CheckCommand.Create(),
+            ReplayCommand.Create(),
         };
 
         var parsed = root.Parse(args);

@@ -1,3 +1,4 @@
+using Roost.Levels.Setup;
 using Roost.Puzzle;
 using Roost.Tools.Checking;
 using Roost.Tools.Levels;

@@ -1,4 +1,5 @@
-using Roost.Puzzle;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
@@ -7,16 +8,16 @@ public static class BombBudget
 {
     public const float Unset = 0f;
 
-    public static bool HasBomb(BoardSetup setup) => setup.Mechanics.Any(m => m.Kind == MechanicKind.Bomb);
+    public static bool HasBomb(BoardSetup setup) => setup.Mechanics.Any(m => m.Type == ExtralPlayType.Boom);
 
     public static BoardSetup WithoutBombs(BoardSetup setup) =>
-        setup with { Mechanics = setup.Mechanics.Where(m => m.Kind != MechanicKind.Bomb).ToArray() };
+        setup with { Mechanics = setup.Mechanics.Where(m => m.Type != ExtralPlayType.Boom).ToArray() };
 
     public static BoardSetup WithBudget(BoardSetup setup, int moves) =>
         setup with
         {
             Mechanics = setup.Mechanics
-                .Select(m => m.Kind == MechanicKind.Bomb ? m with { Values = [moves] } : m)
+                .Select(m => m.Type == ExtralPlayType.Boom ? m with { Values = [moves] } : m)
                 .ToArray(),
         };
 }

@@ -1,4 +1,5 @@
-using Roost.Puzzle;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
@@ -8,7 +9,7 @@ namespace Roost.Tools.Generation;
 /// </summary>
 public sealed class BombPlacer : IMechanicPlacer
 {
-    public MechanicKind Kind => MechanicKind.Bomb;
+    public ExtralPlayType Type => ExtralPlayType.Boom;
 
     public bool TryPlace(DraftBoard board, LevelPlan plan, SplitMix64 rng)
     {
@@ -20,7 +21,7 @@ public sealed class BombPlacer : IMechanicPlacer
 
         var bomb = rng.Pick(birds);
         board.Claim(bomb);
-        board.Add(new MechanicSetup(MechanicKind.Bomb, bomb.Stand, board.FromTop(bomb), [BombBudget.Unset]));
+        board.Add(new MechanicSetup(ExtralPlayType.Boom, bomb.Stand, board.FromTop(bomb), [BombBudget.Unset]));
         return true;
     }
 }

@@ -1,4 +1,5 @@
-using Roost.Puzzle;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
@@ -8,7 +9,7 @@ namespace Roost.Tools.Generation;
 /// </summary>
 public sealed class CagePlacer : IMechanicPlacer
 {
-    public MechanicKind Kind => MechanicKind.CagedBird;
+    public ExtralPlayType Type => ExtralPlayType.LockBird;
 
     public bool TryPlace(DraftBoard board, LevelPlan plan, SplitMix64 rng)
     {
@@ -29,7 +30,7 @@ public sealed class CagePlacer : IMechanicPlacer
             }
 
             board.Claim(caged);
-            board.Add(new MechanicSetup(MechanicKind.CagedBird, caged.Stand, board.FromTop(caged), [rng.Pick(keys)]));
+            board.Add(new MechanicSetup(ExtralPlayType.LockBird, caged.Stand, board.FromTop(caged), [rng.Pick(keys)]));
             return true;
         }
 

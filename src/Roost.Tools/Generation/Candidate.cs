@@ -1,4 +1,4 @@
-using Roost.Puzzle;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 

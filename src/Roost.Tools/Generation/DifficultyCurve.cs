@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Tools.Levels;
 
 namespace Roost.Tools.Generation;
@@ -39,10 +40,10 @@ public sealed class DifficultyCurve
         {
             Mechanics = mechanics,
             // a caged stand needs keys of two kinds it does not hold, so a breather with few kinds cannot carry one
-            Kinds = mechanics.Contains(Puzzle.MechanicKind.LockedStand) ? Math.Max(plan.Kinds, 5) : plan.Kinds,
-            SleepingBirds = level == MechanicSchedule.IntroOf(Puzzle.MechanicKind.SleepingBirds) ? 1 : rng.Between(1, MaxSleepers(level)),
+            Kinds = mechanics.Contains(ExtralPlayType.LockStand) ? Math.Max(plan.Kinds, 5) : plan.Kinds,
+            SleepingBirds = level == MechanicSchedule.IntroOf(ExtralPlayType.SleepBird) ? 1 : rng.Between(1, MaxSleepers(level)),
             StandKeys = level >= 600 ? rng.Between(2, 3) : 2,
-            BombMargin = level == MechanicSchedule.IntroOf(Puzzle.MechanicKind.Bomb) ? 12 : Math.Max(2, 9 - (level - 30) / 220),
+            BombMargin = level == MechanicSchedule.IntroOf(ExtralPlayType.Boom) ? 12 : Math.Max(2, 9 - (level - 30) / 220),
             TutorialStand = plan.TutorialStand ?? TutorialStandFor(level, mechanics),
         };
     }
@@ -99,7 +100,7 @@ public sealed class DifficultyCurve
     private static int MaxSleepers(int level) => level < 300 ? 1 : level < 900 ? 2 : 3;
 
     // the hand of a mechanic's tutorial points at a stand when the mechanic arrives
-    private static int? TutorialStandFor(int level, IReadOnlyList<Puzzle.MechanicKind> mechanics)
+    private static int? TutorialStandFor(int level, IReadOnlyList<ExtralPlayType> mechanics)
     {
         if (mechanics.Count != 1 || MechanicSchedule.IntroOf(mechanics[0]) != level)
         {

@@ -1,23 +1,27 @@
-using Roost.Puzzle;
-using Roost.Tools.Checking;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
 /// <summary>
 /// A level being made: the dealt stands (bottom first), the mechanics placed so far and which
-/// birds already play a part, so no bird gets two jobs.
+/// birds already play a part, so no bird gets two jobs. What the board shows (which bird an
+/// index names, which birds the eggs hide) is read back through the level set-up reader after
+/// every mechanic, so the generator sees the board as the game will.
 /// </summary>
 public sealed class DraftBoard
 {
-    private readonly List<int>[] _stands;
-    private readonly HashSet<BirdRef> _busy = [];
-    private readonly HashSet<BirdRef> _eggs = [];
+    private readonly StandSetup[] _stands;
+    private readonly HashSet<BirdPlace> _busy = [];
     private readonly List<MechanicSetup> _mechanics = [];
+    private LevelSetup _setup;
 
     public DraftBoard(int slots, IEnumerable<IReadOnlyList<int>> stands)
     {
         Slots = slots;
-        _stands = stands.Select(s => s.ToList()).ToArray();
+        _stands = stands.Select(s => new StandSetup(slots, s.ToArray())).ToArray();
+        _setup = Read();
+        Kinds = _stands.SelectMany(s => s.BirdsBottomFirst).Distinct().Order().ToList();
     }
 
     public int Slots { get; }
@@ -27,54 +31,51 @@ public sealed class DraftBoard
     public IReadOnlyList<MechanicSetup> Mechanics => _mechanics;
 
     /// <summary>Real kinds of the birds hidden in eggs.</summary>
-    public HashSet<int> EggKinds { get; } = [];
+    public IReadOnlySet<int> EggKinds { get; private set; } = new HashSet<int>();
 
     /// <summary>Kinds whose completion breaks an egg.</summary>
-    public HashSet<int> HammerKinds { get; } = [];
-
-    public int Count(int stand) => _stands[stand].Count;
+    public IReadOnlySet<int> HammerKinds { get; private set; } = new HashSet<int>();
 
     /// <summary>The kinds dealt on this level, smallest first.</summary>
-    public IReadOnlyList<int> Kinds => _stands.SelectMany(s => s).Distinct().Order().ToList();
+    public IReadOnlyList<int> Kinds { get; }
 
-    public int RealKind(BirdRef bird) => _stands[bird.Stand][bird.FromBottom];
+    public int RealKind(BirdPlace bird) => _setup.RealKind(bird);
 
     /// <summary>The kind the board shows: a bird in an egg shows none.</summary>
-    public int Kind(BirdRef bird) => _eggs.Contains(bird) ? SetupBoard.EggKind : RealKind(bird);
+    public int Kind(BirdPlace bird) => _setup.KindShown(bird);
 
-    public int FromTop(BirdRef bird) => _stands[bird.Stand].Count - 1 - bird.FromBottom;
+    public int FromTop(BirdPlace bird) => _setup.FromTop(bird);
 
-    public IEnumerable<BirdRef> BirdsOn(int stand) =>
-        Enumerable.Range(0, _stands[stand].Count).Select(i => new BirdRef(stand, i));
+    public IEnumerable<BirdPlace> BirdsOn(int stand) => _setup.BirdsOn(stand);
 
-    public IEnumerable<BirdRef> AllBirds => Enumerable.Range(0, _stands.Length).SelectMany(BirdsOn);
+    public IEnumerable<BirdPlace> Below(BirdPlace bird) => _setup.Below(bird);
 
-    public bool IsBusy(BirdRef bird) => _busy.Contains(bird);
+    public IEnumerable<BirdPlace> AllBirds => Enumerable.Range(0, _stands.Length).SelectMany(BirdsOn);
 
-    public bool IsEgg(BirdRef bird) => _eggs.Contains(bird);
+    public bool IsBusy(BirdPlace bird) => _busy.Contains(bird);
 
-    public bool StandIsFree(int stand) => _stands[stand].Count > 0 && BirdsOn(stand).All(b => !_busy.Contains(b));
+    public bool IsEgg(BirdPlace bird) => _setup.EggOver(bird) is not null;
+
+    public bool StandIsFree(int stand) => _stands[stand].BirdsBottomFirst.Count > 0 && BirdsOn(stand).All(b => !_busy.Contains(b));
 
     /// <summary>A bird worth locking: something other than its own kind lies under it.</summary>
-    public bool BlocksOthers(BirdRef bird, int kind) =>
-        bird.FromBottom > 0 && Enumerable.Range(0, bird.FromBottom).Any(i => Kind(new BirdRef(bird.Stand, i)) != kind);
+    public bool BlocksOthers(BirdPlace bird, int kind) => !_setup.RestsOn(bird, kind);
 
     public bool StandShows(int stand, int kind) => BirdsOn(stand).Any(b => Kind(b) == kind);
 
-    public void Claim(BirdRef bird) => _busy.Add(bird);
+    public void Claim(BirdPlace bird) => _busy.Add(bird);
 
-    public void HideInEgg(BirdRef bird)
+    public void Add(MechanicSetup mechanic)
     {
-        _eggs.Add(bird);
-        EggKinds.Add(RealKind(bird));
-        _busy.Add(bird);
+        _mechanics.Add(mechanic);
+        _setup = Read();
+        var eggs = _setup.Mechanics.Where(m => m.Type == ExtralPlayType.EggLock).ToList();
+        EggKinds = eggs.Where(e => e.Anchor is not null).Select(e => e.HiddenKind).ToHashSet();
+        HammerKinds = eggs.Select(e => e.ReleaseKind).ToHashSet();
     }
 
-    public void Add(MechanicSetup mechanic) => _mechanics.Add(mechanic);
+    public BoardSetup ToSetup() => new(_stands.ToArray(), _mechanics.ToArray());
 
-    public void Replace(int index, MechanicSetup mechanic) => _mechanics[index] = mechanic;
-
-    public BoardSetup ToSetup() => new(
-        _stands.Select(s => new StandSetup(Slots, s.ToArray())).ToArray(),
-        _mechanics.ToArray());
+    // A bomb's moves are only set once the level is solved, so a draft is read leniently.
+    private LevelSetup Read() => LevelSetupReader.Lenient(new BoardSetup(_stands, _mechanics));
 }

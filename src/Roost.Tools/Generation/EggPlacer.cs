@@ -1,4 +1,5 @@
-using Roost.Puzzle;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
@@ -8,7 +9,7 @@ namespace Roost.Tools.Generation;
 /// </summary>
 public sealed class EggPlacer : IMechanicPlacer
 {
-    public MechanicKind Kind => MechanicKind.Egg;
+    public ExtralPlayType Type => ExtralPlayType.EggLock;
 
     public bool TryPlace(DraftBoard board, LevelPlan plan, SplitMix64 rng)
     {
@@ -30,9 +31,8 @@ public sealed class EggPlacer : IMechanicPlacer
             }
 
             var hammer = rng.Pick(hammers);
-            board.HideInEgg(egg);
-            board.HammerKinds.Add(hammer);
-            board.Add(new MechanicSetup(MechanicKind.Egg, egg.Stand, board.FromTop(egg), [hammer, 0]));
+            board.Claim(egg);
+            board.Add(new MechanicSetup(ExtralPlayType.EggLock, egg.Stand, board.FromTop(egg), [hammer, 0]));
             return true;
         }
 

@@ -1,3 +1,5 @@
+using Roost.Levels;
+using Roost.Levels.Setup;
 using Roost.Puzzle;
 using Roost.Tools.Levels;
 
@@ -18,7 +20,7 @@ public sealed class LevelGenerator
     private readonly LevelSet _set;
     private readonly DifficultyCurve _curve = new();
     private readonly Acceptance _acceptance;
-    private readonly IReadOnlyDictionary<MechanicKind, IMechanicPlacer> _placers;
+    private readonly IReadOnlyDictionary<ExtralPlayType, IMechanicPlacer> _placers;
 
     public LevelGenerator(ulong seed, LevelSet set, SolverOptions options)
     {
@@ -26,7 +28,7 @@ public sealed class LevelGenerator
         _set = set;
         _acceptance = new Acceptance(options);
         _placers = new IMechanicPlacer[] { new EggPlacer(), new LockedStandPlacer(), new CagePlacer(), new SleepPlacer(), new BombPlacer() }
-            .ToDictionary(p => p.Kind);
+            .ToDictionary(p => p.Type);
     }
 
     public LevelPlan Plan(int level) => _curve.Plan(level, _set, new SplitMix64(LevelSeed.For(_seed, _set.Id, level, -1)));

@@ -1,4 +1,4 @@
-using Roost.Puzzle;
+using Roost.Levels;
 
 namespace Roost.Tools.Generation;
 
@@ -14,7 +14,7 @@ public sealed record LevelPlan
     public required int EmptyStands { get; init; }
 
     /// <summary>Mechanics to place, in placing order.</summary>
-    public IReadOnlyList<MechanicKind> Mechanics { get; init; } = [];
+    public IReadOnlyList<ExtralPlayType> Mechanics { get; init; } = [];
 
     public int SleepingBirds { get; init; } = 1;
 

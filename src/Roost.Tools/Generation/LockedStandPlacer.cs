@@ -1,4 +1,5 @@
-using Roost.Puzzle;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
@@ -8,7 +9,7 @@ namespace Roost.Tools.Generation;
 /// </summary>
 public sealed class LockedStandPlacer : IMechanicPlacer
 {
-    public MechanicKind Kind => MechanicKind.LockedStand;
+    public ExtralPlayType Type => ExtralPlayType.LockStand;
 
     public bool TryPlace(DraftBoard board, LevelPlan plan, SplitMix64 rng)
     {
@@ -29,7 +30,7 @@ public sealed class LockedStandPlacer : IMechanicPlacer
             }
 
             rng.Shuffle(keyKinds);
-            var keys = new List<Checking.BirdRef>();
+            var keys = new List<BirdPlace>();
             foreach (var kind in keyKinds.Take(Math.Max(2, plan.StandKeys)))
             {
                 var carriers = board.AllBirds
@@ -52,7 +53,7 @@ public sealed class LockedStandPlacer : IMechanicPlacer
             }
 
             var values = keys.SelectMany(k => new float[] { board.FromTop(k), k.Stand }).ToArray();
-            board.Add(new MechanicSetup(MechanicKind.LockedStand, stand, 0, values));
+            board.Add(new MechanicSetup(ExtralPlayType.LockStand, stand, 0, values));
             return true;
         }
 

@@ -1,4 +1,4 @@
-using Roost.Puzzle;
+using Roost.Levels;
 using Roost.Tools.Levels;
 
 namespace Roost.Tools.Generation;
@@ -10,27 +10,27 @@ namespace Roost.Tools.Generation;
 public sealed class MechanicSchedule
 {
     // placing order too: eggs first, so the later searches for key kinds already see them hidden
-    private static readonly (MechanicKind Kind, int Intro)[] Intros =
+    private static readonly (ExtralPlayType Kind, int Intro)[] Intros =
     [
-        (MechanicKind.Egg, 100),
-        (MechanicKind.LockedStand, 120),
-        (MechanicKind.CagedBird, 50),
-        (MechanicKind.SleepingBirds, 70),
-        (MechanicKind.Bomb, 30),
+        (ExtralPlayType.EggLock, 100),
+        (ExtralPlayType.LockStand, 120),
+        (ExtralPlayType.LockBird, 50),
+        (ExtralPlayType.SleepBird, 70),
+        (ExtralPlayType.Boom, 30),
     ];
 
     private const int FreshLevels = 30;
 
-    public static int IntroOf(MechanicKind kind) => Intros.First(i => i.Kind == kind).Intro;
+    public static int IntroOf(ExtralPlayType kind) => Intros.First(i => i.Kind == kind).Intro;
 
-    public static bool Allowed(MechanicKind kind, LevelSet set) =>
-        set.AllowsBombAndCage || kind is not (MechanicKind.Bomb or MechanicKind.CagedBird);
+    public static bool Allowed(ExtralPlayType kind, LevelSet set) =>
+        set.AllowsBombAndCage || kind is not (ExtralPlayType.Boom or ExtralPlayType.LockBird);
 
-    public IReadOnlyList<MechanicKind> For(int level, LevelSet set, bool breather, SplitMix64 rng)
+    public IReadOnlyList<ExtralPlayType> For(int level, LevelSet set, bool breather, SplitMix64 rng)
     {
         var allowed = Intros.Where(i => Allowed(i.Kind, set)).ToList();
         var arriving = allowed.FirstOrDefault(i => i.Intro == level);
-        if (arriving.Kind != MechanicKind.None)
+        if (arriving.Kind != ExtralPlayType.None)
         {
             return [arriving.Kind];
         }

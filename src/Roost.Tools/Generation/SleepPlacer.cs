@@ -1,5 +1,5 @@
-using Roost.Puzzle;
-using Roost.Tools.Checking;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
@@ -9,7 +9,7 @@ namespace Roost.Tools.Generation;
 /// </summary>
 public sealed class SleepPlacer : IMechanicPlacer
 {
-    public MechanicKind Kind => MechanicKind.SleepingBirds;
+    public ExtralPlayType Type => ExtralPlayType.SleepBird;
 
     public bool TryPlace(DraftBoard board, LevelPlan plan, SplitMix64 rng)
     {
@@ -33,13 +33,13 @@ public sealed class SleepPlacer : IMechanicPlacer
             board.Claim(clock);
             chosen.ForEach(board.Claim);
             var values = chosen.SelectMany(b => new float[] { board.FromTop(b), b.Stand }).ToArray();
-            board.Add(new MechanicSetup(MechanicKind.SleepingBirds, clock.Stand, board.FromTop(clock), values));
+            board.Add(new MechanicSetup(ExtralPlayType.SleepBird, clock.Stand, board.FromTop(clock), values));
             return true;
         }
 
         return false;
     }
 
-    private static bool CoversKind(DraftBoard board, BirdRef bird, int kind) =>
-        Enumerable.Range(0, bird.FromBottom).Any(i => board.Kind(new BirdRef(bird.Stand, i)) == kind);
+    private static bool CoversKind(DraftBoard board, BirdPlace bird, int kind) =>
+        board.Below(bird).Any(b => board.Kind(b) == kind);
 }

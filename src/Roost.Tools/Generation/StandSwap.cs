@@ -1,4 +1,5 @@
-using Roost.Puzzle;
+using Roost.Levels;
+using Roost.Levels.Setup;
 
 namespace Roost.Tools.Generation;
 
@@ -35,11 +36,11 @@ public static class StandSwap
     }
 
     /// <summary>Which of a mechanic's values are stand numbers.</summary>
-    private static IEnumerable<int> StandValueIndices(MechanicSetup m) => m.Kind switch
+    private static IEnumerable<int> StandValueIndices(MechanicSetup m) => m.Type switch
     {
-        MechanicKind.SleepingBirds or MechanicKind.LockedStand =>
+        ExtralPlayType.SleepBird or ExtralPlayType.LockStand =>
             Enumerable.Range(0, m.Values.Count / 2).Select(k => 2 * k + 1),
-        MechanicKind.CagedBird or MechanicKind.Egg when m.Values.Count >= 3 => [2],
+        ExtralPlayType.LockBird or ExtralPlayType.EggLock when m.Values.Count >= 3 => [2],
         _ => [],
     };
 

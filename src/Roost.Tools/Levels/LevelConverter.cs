@@ -1,7 +1,7 @@
 using Roost.Levels;
+using Roost.Levels.Setup;
 using Roost.Game.Gameplay;
 using Roost.Game.Gameplay.Puzzle;
-using Roost.Puzzle;
 
 namespace Roost.Tools.Levels;
 
@@ -39,10 +39,10 @@ public static class LevelConverter
 
         foreach (var mechanic in setup.Mechanics)
         {
-            var onStand = mechanic.Kind == MechanicKind.LockedStand;
+            var onStand = mechanic.Type == ExtralPlayType.LockStand;
             level.extralsConfig.Add(new ExtralPlayData
             {
-                type = (ExtralPlayType)mechanic.Kind,
+                type = mechanic.Type,
                 positionData = new ExtralPositionData
                 {
                     posType = onStand ? ExtralPlayPosition.InStand : ExtralPlayPosition.InBird,

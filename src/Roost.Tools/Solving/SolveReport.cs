@@ -24,6 +24,10 @@ public static class SolveReport
         };
     }
 
+    /// <summary>A shortest solution as taps: "moves: 0>3 1>0", stands numbered from 0 in the level's order.</summary>
+    public static string Moves(SolveResult r) =>
+        "moves:" + string.Concat(r.Moves.Select(m => string.Create(CultureInfo.InvariantCulture, $" {m.From}>{m.To}")));
+
     public static IEnumerable<string> Summary(string setName, IReadOnlyList<LevelOutcome> outcomes, TimeSpan wall)
     {
         var solved = outcomes.Count(o => o.IsSolved);

@@ -41,17 +41,17 @@ public sealed class HintControllerTests
         return board;
     }
 
-    private static HintController Hints => GamePlayController.Instance!.hintController!;
+    private static HintController Hints(TestBoard board) => board.GamePlay.hintController!;
 
     private static int Index(TestBoard board, StandingBase? stand) => stand == null ? -1 : board.Stands.IndexOf(stand);
 
-    private static StandingBase? Search(string search, int source) => search switch
+    private static StandingBase? Search(TestBoard board, string search, int source) => search switch
     {
-        "PosHint" => Hints.GetPosHint(source),
-        "PosHint2" => Hints.GetPosHint2(source),
-        "CanSort" => Hints.GetStandCanSort(source),
-        "CanSort2" => Hints.GetStandCanSort2(source, false),
-        "CanSort2Empty" => Hints.GetStandCanSort2(source, true),
+        "PosHint" => Hints(board).GetPosHint(source),
+        "PosHint2" => Hints(board).GetPosHint2(source),
+        "CanSort" => Hints(board).GetStandCanSort(source),
+        "CanSort2" => Hints(board).GetStandCanSort2(source, false),
+        "CanSort2Empty" => Hints(board).GetStandCanSort2(source, true),
         _ => throw new ArgumentOutOfRangeException(nameof(search)),
     };
 
@@ -83,7 +83,7 @@ public sealed class HintControllerTests
     public void The_single_source_searches_pick_the_first_fitting_stand(string layout, string search, int source, int expected)
     {
         using var board = Build(layout);
-        Assert.Equal(expected, Index(board, Search(search, source)));
+        Assert.Equal(expected, Index(board, Search(board, search, source)));
     }
 
     [Theory]
@@ -94,7 +94,7 @@ public sealed class HintControllerTests
     public void GetPosCanHint_names_the_first_stand_with_a_target(string layout, int expected)
     {
         using var board = Build(layout);
-        Assert.Equal(expected, Index(board, Hints.GetPosCanHint()));
+        Assert.Equal(expected, Index(board, Hints(board).GetPosCanHint()));
     }
 
     [Theory]
@@ -122,19 +122,19 @@ public sealed class HintControllerTests
     public void GetStandCanSort2_runs_its_phases_in_order(string layout, string search, int source, int expected)
     {
         using var board = Build(layout);
-        Assert.Equal(expected, Index(board, Search(search, source)));
+        Assert.Equal(expected, Index(board, Search(board, search, source)));
     }
 
     [Fact]
     public void The_lock_guard_also_sees_birds_off_the_board()
     {
         using var board = Build("3,2|1,2");
-        Assert.Equal(1, Index(board, Hints.GetStandCanSort2(0, false)));
+        Assert.Equal(1, Index(board, Hints(board).GetStandCanSort2(0, false)));
 
         var loose = board.Level.birdTemplates[2].Instantiate(board.Host.World, board.Level.birdParent).GetComponent<BirdBase>()!;
         loose.isLockMove = true;
 
-        Assert.Null(Hints.GetStandCanSort2(0, false));
+        Assert.Null(Hints(board).GetStandCanSort2(0, false));
     }
 
     [Fact]
@@ -148,10 +148,10 @@ public sealed class HintControllerTests
         Assert.Empty(extra.birdsOn);
 
         // The extra stand is empty with room, yet it shares the last stand's ID.
-        Assert.Null(Hints.GetPosHint2(2));
-        Assert.Null(Hints.GetStandCanSort(2));
-        Assert.Same(extra, Hints.GetPosHint2(0));
-        Assert.Same(extra, Hints.GetStandCanSort(1));
+        Assert.Null(Hints(board).GetPosHint2(2));
+        Assert.Null(Hints(board).GetStandCanSort(2));
+        Assert.Same(extra, Hints(board).GetPosHint2(0));
+        Assert.Same(extra, Hints(board).GetStandCanSort(1));
     }
 
     [Theory]

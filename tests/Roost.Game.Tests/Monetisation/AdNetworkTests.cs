@@ -62,7 +62,7 @@ public sealed class AdNetworkTests
                 if (ready)
                 {
                     network.ShowRewarded(() => { }, () => { });
-                    AdOverlay.Current!.Close();
+                    AdOverlay.CurrentIn(world)!.Close();
                 }
             }
 
@@ -90,7 +90,7 @@ public sealed class AdNetworkTests
 
         Assert.True(network.IsInterstitialReady());
         network.ShowInterstitial(() => { });
-        AdOverlay.Current!.Close();
+        AdOverlay.CurrentIn(world)!.Close();
         Assert.False(network.IsInterstitialReady());
         Assert.Equal(1, network.ShownCount);
     }
@@ -126,7 +126,7 @@ public sealed class AdNetworkTests
         Frames(300);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.True(AdOverlay.Current!.CloseButton.gameObject.ActiveSelf);
+        Assert.True(AdOverlay.CurrentIn(world)!.CloseButton.gameObject.ActiveSelf);
     }
 
     [Theory]

@@ -30,7 +30,7 @@ public sealed class AdOverlayTests : IDisposable
     public void An_open_advertisement_swallows_taps_on_the_board_beneath()
     {
         Ads.ShowInterstitial(false, "other", () => _calls.Add("close"));
-        var overlay = AdOverlay.Current;
+        var overlay = AdOverlay.CurrentIn(World);
 
         _board.Move(0, 1, settleSeconds: 0.5);
 
@@ -44,7 +44,7 @@ public sealed class AdOverlayTests : IDisposable
     public void An_interstitial_offers_its_close_button_after_three_seconds_and_its_close_runs_the_continuation_once()
     {
         Ads.ShowInterstitial(false, "other", () => _calls.Add("close"));
-        var overlay = AdOverlay.Current!;
+        var overlay = AdOverlay.CurrentIn(World)!;
 
         _board.Host.Advance(2.9);
         TapClose();
@@ -56,7 +56,7 @@ public sealed class AdOverlayTests : IDisposable
         Assert.True(openBeforeTheEnd);
         Assert.True(overlay.IsClosed);
         Assert.Equal(["close"], _calls);
-        Assert.Null(AdOverlay.Current);
+        Assert.Null(AdOverlay.CurrentIn(World));
         Assert.Null(World.HitTest(AdOverlay.CloseButtonCenter) as AdOverlay);
     }
 
@@ -68,14 +68,14 @@ public sealed class AdOverlayTests : IDisposable
     public void A_rewarded_video_pays_only_when_closed_after_its_countdown(double watchedSeconds, bool paid)
     {
         bool started = ShowVideo();
-        var overlay = AdOverlay.Current!;
+        var overlay = AdOverlay.CurrentIn(World)!;
         _board.Host.Advance(watchedSeconds);
         TapClose();
         overlay.Close();
 
         Assert.True(started);
         Assert.Equal(paid ? ["reward", "close"] : new[] { "close" }, _calls);
-        Assert.Null(AdOverlay.Current);
+        Assert.Null(AdOverlay.CurrentIn(World));
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class AdOverlayTests : IDisposable
             Ads.ShowInterstitial(false, "other", () => _calls.Add("close"));
         }
 
-        var overlay = AdOverlay.Current!;
+        var overlay = AdOverlay.CurrentIn(World)!;
         float start = overlay.RemainingSeconds;
         _board.Host.Advance(1.0);
         float afterOne = overlay.RemainingSeconds;
@@ -109,11 +109,11 @@ public sealed class AdOverlayTests : IDisposable
     public void An_advertisement_asked_for_while_one_is_open_does_not_stack_and_its_caller_goes_on_at_once()
     {
         Ads.ShowInterstitial(false, "other", () => _calls.Add("first"));
-        var first = AdOverlay.Current;
+        var first = AdOverlay.CurrentIn(World);
 
         Ads.ShowInterstitial(false, "other", () => _calls.Add("second"));
 
-        Assert.Same(first, AdOverlay.Current);
+        Assert.Same(first, AdOverlay.CurrentIn(World));
         Assert.Equal(["second"], _calls);
         Assert.Single(World.FindAll<AdOverlay>());
     }
@@ -122,7 +122,7 @@ public sealed class AdOverlayTests : IDisposable
     public void The_advertisement_stays_open_through_a_scene_load()
     {
         Ads.ShowInterstitial(false, "other", () => _calls.Add("close"));
-        var overlay = AdOverlay.Current!;
+        var overlay = AdOverlay.CurrentIn(World)!;
 
         World.Scenes.LoadImmediately(World.Scenes.ActiveScene!);
         _board.Host.Advance(3.1);

@@ -1,3 +1,4 @@
+using Roost.Engine.Core;
 using Roost.Engine.Storage;
 using Roost.Game.Monetisation;
 using Roost.Game.Progression;
@@ -6,43 +7,46 @@ using Roost.Game.Services;
 namespace Roost.Game.Tests.Progression;
 
 /// <summary>
-/// A fresh settings file, a clock the test moves by hand and empty remote values,
-/// all put back as they were afterwards.
+/// A profile in a world of its own: a fresh settings file, a clock the test moves by
+/// hand and empty remote values. Nothing outside the world is touched.
 /// </summary>
 internal sealed class ProfileSandbox : IDisposable
 {
     private readonly string _root;
-    private readonly ClockService _previousClock = ClockService.Current;
-    private readonly RemoteConfigController _previousRemote = RemoteConfigController.Instance;
-    private readonly bool _previousHaptics = Haptics.Enabled;
 
     public ProfileSandbox(DateTime now)
     {
         _root = Path.Combine(Path.GetTempPath(), "roost-profile-" + Guid.NewGuid().ToString("N"));
         FilePath = Path.Combine(_root, "settings.json");
         Now = now;
-        ClockService.Current = new ClockService(() => Now);
-        RemoteConfigController.Instance = new RemoteConfigController();
+        World = new World(new MemoryLog(), 1);
+        World.SetService(new ClockService(() => Now));
         Reopen();
+        Profile = World.CreateObject("UseProfile").AddComponent<UseProfile>();
     }
 
     public string FilePath { get; }
 
+    public World World { get; }
+
     /// <summary>The device time the clock reports.</summary>
     public DateTime Now { get; set; }
 
-    public SettingsStore Store => UseProfile.Store;
+    public SettingsStore Store => Profile.Store;
 
-    public UseProfile Profile { get; } = new();
+    public UseProfile Profile { get; }
+
+    public ClockService Clock => ClockService.CurrentIn(World);
+
+    public RemoteConfigController Remote => RemoteConfigController.InstanceIn(World);
+
+    public Haptics Haptics => Haptics.In(World);
 
     /// <summary>Reads the settings file again, as the next start of the game would.</summary>
-    public void Reopen() => UseProfile.Store = new SettingsStore(FilePath);
+    public void Reopen() => World.SetService(new SettingsStore(FilePath));
 
     public void Dispose()
     {
-        ClockService.Current = _previousClock;
-        RemoteConfigController.Instance = _previousRemote;
-        Haptics.Enabled = _previousHaptics;
         if (Directory.Exists(_root))
         {
             Directory.Delete(_root, recursive: true);

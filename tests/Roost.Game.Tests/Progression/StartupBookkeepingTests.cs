@@ -25,11 +25,11 @@ public sealed class StartupBookkeepingTests : IDisposable
     {
         StartAt(FirstStart);
 
-        Assert.False(UseProfile.IsFirstTimeInstall);
-        Assert.Equal(FirstStart, UseProfile.FirstTimeOpenGame);
-        Assert.Equal(FirstStart, UseProfile.LastTimeOpenGame);
-        Assert.Equal(1, UseProfile.DaysPlayed);
-        Assert.Equal(0, UseProfile.RetentionD);
+        Assert.False(_box.Profile.IsFirstTimeInstall);
+        Assert.Equal(FirstStart, _box.Profile.FirstTimeOpenGame);
+        Assert.Equal(FirstStart, _box.Profile.LastTimeOpenGame);
+        Assert.Equal(1, _box.Profile.DaysPlayed);
+        Assert.Equal(0, _box.Profile.RetentionD);
         Assert.Equal(
             [new("retent_type", "0"), new("days_played", "1"), new("retent_type", "0"), new("level", "1")],
             _analytics.UserProperties);
@@ -47,10 +47,10 @@ public sealed class StartupBookkeepingTests : IDisposable
 
         StartAt(later);
 
-        Assert.Equal(daysPlayed, UseProfile.DaysPlayed);
-        Assert.Equal(retention, UseProfile.RetentionD);
-        Assert.Equal(FirstStart, UseProfile.FirstTimeOpenGame);
-        Assert.Equal(daysPlayed == 1 ? FirstStart : later, UseProfile.LastTimeOpenGame);
+        Assert.Equal(daysPlayed, _box.Profile.DaysPlayed);
+        Assert.Equal(retention, _box.Profile.RetentionD);
+        Assert.Equal(FirstStart, _box.Profile.FirstTimeOpenGame);
+        Assert.Equal(daysPlayed == 1 ? FirstStart : later, _box.Profile.LastTimeOpenGame);
     }
 
     [Fact]
@@ -61,15 +61,15 @@ public sealed class StartupBookkeepingTests : IDisposable
         StartAt(FirstStart.AddDays(4).AddHours(-2));
         StartAt(FirstStart.AddDays(4).AddHours(3));
 
-        Assert.Equal(3, UseProfile.DaysPlayed);
-        Assert.Equal(4, UseProfile.RetentionD);
+        Assert.Equal(3, _box.Profile.DaysPlayed);
+        Assert.Equal(4, _box.Profile.RetentionD);
     }
 
     [Fact]
     public void Analytics_gets_the_stored_values_as_text()
     {
         StartAt(FirstStart);
-        UseProfile.CurrentLevel = 17;
+        _box.Profile.CurrentLevel = 17;
         _analytics.UserProperties.Clear();
 
         StartAt(FirstStart.AddDays(12));
@@ -86,8 +86,8 @@ public sealed class StartupBookkeepingTests : IDisposable
         _box.Now = FirstStart.AddDays(2);
         StartupBookkeeping.Run(_box.Profile, null);
 
-        Assert.False(UseProfile.IsFirstTimeInstall);
-        Assert.Equal(2, UseProfile.DaysPlayed);
-        Assert.Equal(2, UseProfile.RetentionD);
+        Assert.False(_box.Profile.IsFirstTimeInstall);
+        Assert.Equal(2, _box.Profile.DaysPlayed);
+        Assert.Equal(2, _box.Profile.RetentionD);
     }
 }

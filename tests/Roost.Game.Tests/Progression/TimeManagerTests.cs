@@ -161,17 +161,9 @@ public sealed class TimeManagerTests
     [Fact]
     public void The_real_time_ignores_the_clock_correction()
     {
-        var previous = ClockService.Current;
         var device = At("2025-03-10 12:00:00");
-        try
-        {
-            ClockService.Current = new ClockService(() => device) { CorrectionSeconds = 90 };
-            Assert.Equal(device, TimeManager.GetCurrentRealTime());
-            Assert.Equal(device.AddSeconds(-90), ClockService.Current.Now);
-        }
-        finally
-        {
-            ClockService.Current = previous;
-        }
+        var clock = new ClockService(() => device) { CorrectionSeconds = 90 };
+        Assert.Equal(device, TimeManager.GetCurrentRealTime(clock));
+        Assert.Equal(device.AddSeconds(-90), clock.Now);
     }
 }

@@ -18,19 +18,19 @@ public sealed class UseProfileTests : IDisposable
     [Fact]
     public void A_fresh_store_reads_the_defaults()
     {
-        Assert.Equal(1, UseProfile.CurrentLevel);
+        Assert.Equal(1, Profile.CurrentLevel);
         Assert.Equal(1, Profile.CurrentLevelPlay);
         Assert.True(Profile.OnMusic);
         Assert.True(Profile.OnSound);
         Assert.True(Profile.OnVibration);
-        Assert.True(UseProfile.CanShowRate);
-        Assert.True(UseProfile.IsFirstTimeInstall);
+        Assert.True(Profile.CanShowRate);
+        Assert.True(Profile.IsFirstTimeInstall);
         Assert.False(Profile.IsRemoveAds);
         Assert.False(Profile.IsTutedReturn);
         Assert.False(Profile.IsTutedBuyStand);
-        Assert.Equal(1, UseProfile.DaysPlayed);
-        Assert.Equal(0, UseProfile.RetentionD);
-        Assert.Equal(0, UseProfile.PayingType);
+        Assert.Equal(1, Profile.DaysPlayed);
+        Assert.Equal(0, Profile.RetentionD);
+        Assert.Equal(0, Profile.PayingType);
         Assert.Equal(2, Profile.CurrentNumReturn);
         Assert.Equal(0, Profile.CurrentBranchSkin);
         Assert.Equal(0, Profile.CurrentTheme);
@@ -46,8 +46,8 @@ public sealed class UseProfileTests : IDisposable
         [StringHelper.ONOFF_VIBRATION] = p => p.OnVibration,
         [StringHelper.ONOFF_SOUND] = p => p.OnSound,
         [StringHelper.ONOFF_MUSIC] = p => p.OnMusic,
-        [StringHelper.FIRST_TIME_INSTALL] = _ => UseProfile.IsFirstTimeInstall,
-        [StringHelper.CAN_SHOW_RATE] = _ => UseProfile.CanShowRate,
+        [StringHelper.FIRST_TIME_INSTALL] = p => p.IsFirstTimeInstall,
+        [StringHelper.CAN_SHOW_RATE] = p => p.CanShowRate,
         [StringHelper.IS_TUTED_RETURN] = p => p.IsTutedReturn,
         [StringHelper.IS_TUTED_BUY_STAND] = p => p.IsTutedBuyStand,
     };
@@ -58,8 +58,8 @@ public sealed class UseProfileTests : IDisposable
         [StringHelper.ONOFF_VIBRATION] = (p, v) => p.OnVibration = v,
         [StringHelper.ONOFF_SOUND] = (p, v) => p.OnSound = v,
         [StringHelper.ONOFF_MUSIC] = (p, v) => p.OnMusic = v,
-        [StringHelper.FIRST_TIME_INSTALL] = (_, v) => UseProfile.IsFirstTimeInstall = v,
-        [StringHelper.CAN_SHOW_RATE] = (_, v) => UseProfile.CanShowRate = v,
+        [StringHelper.FIRST_TIME_INSTALL] = (p, v) => p.IsFirstTimeInstall = v,
+        [StringHelper.CAN_SHOW_RATE] = (p, v) => p.CanShowRate = v,
         [StringHelper.IS_TUTED_RETURN] = (p, v) => p.IsTutedReturn = v,
         [StringHelper.IS_TUTED_BUY_STAND] = (p, v) => p.IsTutedBuyStand = v,
     };
@@ -96,10 +96,10 @@ public sealed class UseProfileTests : IDisposable
     public void Every_kind_of_value_survives_a_restart()
     {
         var first = new DateTime(2024, 12, 31, 23, 15, 42, DateTimeKind.Local).AddTicks(1234);
-        UseProfile.CurrentLevel = 37;
+        Profile.CurrentLevel = 37;
         Profile.CurrentLevelPlay = 36;
-        UseProfile.DaysPlayed = 9;
-        UseProfile.RetentionD = 12;
+        Profile.DaysPlayed = 9;
+        Profile.RetentionD = 12;
         Profile.CurrentNumReturn = 0;
         Profile.CurrentBranchSkin = 3;
         Profile.CurrentTheme = 4;
@@ -107,15 +107,15 @@ public sealed class UseProfileTests : IDisposable
         Profile.OwnedBirdSkin = "[{\"idBird\":1,\"idSkin\":0},{\"idBird\":1,\"idSkin\":1}]";
         Profile.OwnedBranchSkin = "[0,3]";
         Profile.OwnedThemeSkin = "[0,4]";
-        UseProfile.FirstTimeOpenGame = first;
+        Profile.FirstTimeOpenGame = first;
 
         // A new store over the same file, as after quitting: nothing may come from memory.
-        UseProfile.Store = new SettingsStore(_box.FilePath);
+        _box.World.SetService(new SettingsStore(_box.FilePath));
 
-        Assert.Equal(37, UseProfile.CurrentLevel);
+        Assert.Equal(37, Profile.CurrentLevel);
         Assert.Equal(36, Profile.CurrentLevelPlay);
-        Assert.Equal(9, UseProfile.DaysPlayed);
-        Assert.Equal(12, UseProfile.RetentionD);
+        Assert.Equal(9, Profile.DaysPlayed);
+        Assert.Equal(12, Profile.RetentionD);
         Assert.Equal(0, Profile.CurrentNumReturn);
         Assert.Equal(3, Profile.CurrentBranchSkin);
         Assert.Equal(4, Profile.CurrentTheme);
@@ -123,28 +123,28 @@ public sealed class UseProfileTests : IDisposable
         Assert.Equal("[{\"idBird\":1,\"idSkin\":0},{\"idBird\":1,\"idSkin\":1}]", Profile.OwnedBirdSkin);
         Assert.Equal("[0,3]", Profile.OwnedBranchSkin);
         Assert.Equal("[0,4]", Profile.OwnedThemeSkin);
-        Assert.Equal(first, UseProfile.FirstTimeOpenGame);
-        Assert.Equal(DateTimeKind.Local, UseProfile.FirstTimeOpenGame.Kind);
+        Assert.Equal(first, Profile.FirstTimeOpenGame);
+        Assert.Equal(DateTimeKind.Local, Profile.FirstTimeOpenGame.Kind);
     }
 
     [Fact]
     public void Retention_is_never_stored_negative_but_paying_type_is_stored_as_given()
     {
-        UseProfile.RetentionD = -3;
-        Assert.Equal(0, UseProfile.RetentionD);
+        Profile.RetentionD = -3;
+        Assert.Equal(0, Profile.RetentionD);
 
-        UseProfile.PayingType = -3;
-        Assert.Equal(-3, UseProfile.PayingType);
-        Assert.Equal(-3, UseProfile.RetentionD);
+        Profile.PayingType = -3;
+        Assert.Equal(-3, Profile.PayingType);
+        Assert.Equal(-3, Profile.RetentionD);
 
-        UseProfile.RetentionD = 6;
-        Assert.Equal(6, UseProfile.PayingType);
+        Profile.RetentionD = 6;
+        Assert.Equal(6, Profile.PayingType);
     }
 
     public static TheoryData<string> DateKeys => new(StringHelper.FIRST_TIME_OPEN_GAME, StringHelper.LAST_TIME_OPEN_GAME);
 
-    private static DateTime ReadDate(string key) =>
-        key == StringHelper.FIRST_TIME_OPEN_GAME ? UseProfile.FirstTimeOpenGame : UseProfile.LastTimeOpenGame;
+    private DateTime ReadDate(string key) =>
+        key == StringHelper.FIRST_TIME_OPEN_GAME ? Profile.FirstTimeOpenGame : Profile.LastTimeOpenGame;
 
     [Theory]
     [MemberData(nameof(DateKeys))]
@@ -168,16 +168,16 @@ public sealed class UseProfileTests : IDisposable
     {
         _box.Store.SetString(StringHelper.FIRST_TIME_OPEN_GAME, stored);
 
-        Assert.Equal(Monday.AddDays(-1), UseProfile.FirstTimeOpenGame);
+        Assert.Equal(Monday.AddDays(-1), Profile.FirstTimeOpenGame);
         _box.Reopen();
-        Assert.Equal(Monday.AddDays(-1), UseProfile.FirstTimeOpenGame);
+        Assert.Equal(Monday.AddDays(-1), Profile.FirstTimeOpenGame);
     }
 
     [Fact]
     public void The_date_default_follows_the_corrected_clock()
     {
-        ClockService.Current.CorrectionSeconds = 3600;
-        Assert.Equal(Monday.AddDays(-1).AddHours(-1), UseProfile.LastTimeOpenGame);
+        _box.Clock.CorrectionSeconds = 3600;
+        Assert.Equal(Monday.AddDays(-1).AddHours(-1), Profile.LastTimeOpenGame);
     }
 
     [Theory]
@@ -190,7 +190,7 @@ public sealed class UseProfileTests : IDisposable
     {
         if (remote != null)
         {
-            Roost.Game.Monetisation.RemoteConfigController.Instance.Set("default_num_return", remote);
+            _box.Remote.Set("default_num_return", remote);
         }
 
         Assert.Equal(expected, Profile.CurrentNumReturn);
@@ -200,7 +200,7 @@ public sealed class UseProfileTests : IDisposable
     [Fact]
     public void Undo_charges_follow_the_remote_value_on_each_read_until_set_once()
     {
-        var remote = Roost.Game.Monetisation.RemoteConfigController.Instance;
+        var remote = _box.Remote;
         remote.Set("default_num_return", "5");
         Assert.Equal(5, Profile.CurrentNumReturn);
         remote.Set("default_num_return", "7");
@@ -216,8 +216,8 @@ public sealed class UseProfileTests : IDisposable
     [InlineData(true)]
     public void The_vibration_switch_turns_haptics_on_and_off(bool on)
     {
-        Haptics.Enabled = !on;
+        _box.Haptics.Enabled = !on;
         Profile.OnVibration = on;
-        Assert.Equal(on, Haptics.Enabled);
+        Assert.Equal(on, _box.Haptics.Enabled);
     }
 }

@@ -100,7 +100,7 @@ public sealed class BirdActorTests
         using var board = TestBoard.Start(Level);
         var bomb = board.Stands[1].birdsOn.Peek();
         var other = board.Stands[0].birdsOn.Peek();
-        GameEvents.Bus.Post(EventID.FLY_OUT_RANDOM, bomb);
+        GameEvents.BusIn(board.Host.World).Post(EventID.FLY_OUT_RANDOM, bomb);
         Assert.True(other.isMoveRandom);
         Assert.True(other.isFlyOut);
         Assert.True(bomb.isMoveRandom);
@@ -122,7 +122,7 @@ public sealed class BirdActorTests
     {
         using var board = TestBoard.Start(Level);
         var bird = board.Stands[1].birdsOn.Peek();
-        GamePlayController.Instance!.skinController!.lsBirdSkins.Add(new BirdSkin { idBird = bird.id + 1, idSkin = idSkin });
+        board.GamePlay.skinController!.lsBirdSkins.Add(new BirdSkin { idBird = bird.id + 1, idSkin = idSkin });
         bird.SetSkin();
         Assert.Equal(expected, bird.body.SkinName);
     }

@@ -158,10 +158,10 @@ public sealed class BoardBuildTests
         var oldLevel = board.Level;
         game.LoadScene("GamePlay");
         board.Host.Advance(2);
-        Assert.Same(game, GameController.Instance);
+        Assert.Same(game, GameController.InstanceIn(board.Host.World));
         Assert.NotSame(oldLevel, board.Level);
         Assert.True(oldLevel.IsDestroyed);
         Assert.Equal(SceneType.GamePlay, game.currentScene);
-        Assert.Equal(1, UseProfile.CurrentLevel);
+        Assert.Equal(1, board.CurrentLevel);
     }
 }

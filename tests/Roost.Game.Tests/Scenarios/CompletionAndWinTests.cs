@@ -74,7 +74,7 @@ public sealed class CompletionAndWinTests
         Assert.Equal(6, board.CurrentLevel);
         Assert.Equal(6, board.CurrentLevelPlay);
         Assert.Contains("level_complete 6", board.Host.Game.AnalyticsController.Logged);
-        Assert.True(board.Host.AdvanceUntil(() => WinBox.Current != null, 2));
+        Assert.True(board.Host.AdvanceUntil(() => WinBox.CurrentIn(board.Host.World) != null, 2));
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class CompletionAndWinTests
     {
         using var board = TestBoard.Start(TwoMoveLevel, level: 1, prepare: c => TestBoard.WriteLevel(c, 2, LevelJson.Plain(5, [4, 4, 4, 4, 5], [5, 5, 5, 5, 4], [])));
         Win(board);
-        Assert.True(board.Host.AdvanceUntil(() => WinBox.Current != null, 5));
+        Assert.True(board.Host.AdvanceUntil(() => WinBox.CurrentIn(board.Host.World) != null, 5));
         int loads = board.Host.World.Scenes.LoadCount;
         Assert.True(board.Host.PressNext());
         Assert.True(board.Host.AdvanceUntil(() => board.Host.World.Scenes.LoadCount > loads, 3));
@@ -90,7 +90,7 @@ public sealed class CompletionAndWinTests
         Assert.Equal(3, board.Stands.Count);
         Assert.Equal(5, board.Stands[0].data.numSlot);
         Assert.Equal(StateGame.Playing, board.Host.State);
-        Assert.Null(WinBox.Current);
+        Assert.Null(WinBox.CurrentIn(board.Host.World));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class CompletionAndWinTests
     {
         using var board = TestBoard.Start(TwoMoveLevel);
         Win(board);
-        Assert.True(board.Host.AdvanceUntil(() => WinBox.Current != null, 5));
+        Assert.True(board.Host.AdvanceUntil(() => WinBox.CurrentIn(board.Host.World) != null, 5));
         Assert.IsType<WinBox>(board.Host.World.HitTest(TestBoardPoints.Of(board.Stands[0])));
         int loads = board.Host.World.Scenes.LoadCount;
         board.Host.Key(Engine.Input.Key.Enter);

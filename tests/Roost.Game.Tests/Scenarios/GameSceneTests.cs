@@ -63,9 +63,9 @@ public sealed class GameSceneTests
     {
         using var board = TestBoard.Start(Level, level: 7, ads: AdFill.Always);
         board.Click(board.Screen.skipBtn);
-        Assert.NotNull(AdOverlay.Current);
+        Assert.NotNull(AdOverlay.CurrentIn(board.Host.World));
         board.Host.Advance(6);
-        AdOverlay.Current!.Close();
+        AdOverlay.CurrentIn(board.Host.World)!.Close();
         board.Host.Step();
         Assert.Equal(StateGame.Win, board.Host.State);
         Assert.Equal(8, board.CurrentLevel);

@@ -63,7 +63,7 @@ public sealed class MoveRulesTests
         using var board = TestBoard.Start(LevelJson.Plain(4, [1, 3], []));
         board.Stands[0].birdsOn.Peek().isLockMove = true;
         int posted = 0;
-        GameEvents.Bus.Register(EventID.DISABLE_OUTLINE_BIRD, _ => posted++);
+        GameEvents.BusIn(board.Host.World).Register(EventID.DISABLE_OUTLINE_BIRD, _ => posted++);
         board.Tap(0);
         posted = 0;
         board.Tap(1);

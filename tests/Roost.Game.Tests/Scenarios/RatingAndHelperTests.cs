@@ -19,15 +19,15 @@ public sealed class RatingAndHelperTests
     public void With_default_remote_values_the_rating_follows_levels_6_11_21_31(int wonLevel, bool expected)
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [1]), level: wonLevel + 1, settle: false);
-        Assert.Equal(expected, GamePlayController.Instance!.IsShowRate());
+        Assert.Equal(expected, board.GamePlay.IsShowRate());
     }
 
     [Fact]
     public void A_profile_that_may_not_rate_never_shows_it()
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [1]), level: 7, settle: false);
-        UseProfile.CanShowRate = false;
-        Assert.False(GamePlayController.Instance!.IsShowRate());
+        board.Host.Game.useProfile.CanShowRate = false;
+        Assert.False(board.GamePlay.IsShowRate());
     }
 
     [Theory]

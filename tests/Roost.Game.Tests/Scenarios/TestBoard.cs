@@ -35,7 +35,8 @@ public sealed class TestBoard : IDisposable
 
     public static TestBoard Start(string? levelJson, int level = 1, bool settle = true,
         IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7,
-        bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never)
+        bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never,
+        Func<DateTime>? deviceTime = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
@@ -59,6 +60,7 @@ public sealed class TestBoard : IDisposable
             DevelopmentKeys = developmentKeys,
             AdFill = ads,
             InlineDeadEndSearch = true,
+            DeviceTime = deviceTime,
         });
         host.Boot();
         var board = new TestBoard(root, host, log);
@@ -96,9 +98,11 @@ public sealed class TestBoard : IDisposable
         Host.Advance(settleSeconds);
     }
 
-    public ReturnController Returns => GamePlayController.Instance!.returnController!;
+    public GamePlayController GamePlay => Host.GamePlay!;
 
-    public UI.GameScene Screen => GamePlayController.Instance!.gameScene!;
+    public ReturnController Returns => GamePlay.returnController!;
+
+    public UI.GameScene Screen => GamePlay.gameScene!;
 
     /// <summary>Taps a screen button where a player would, then runs the frame.</summary>
     public void Click(Engine.UI.UiButton button) => Host.TapAt(button.transform.Position2);
@@ -106,7 +110,18 @@ public sealed class TestBoard : IDisposable
     /// <summary>Every bird on a stand, counted once per stand it sits on.</summary>
     public int BirdsOnStands => Stands.Sum(s => s.birdsOn.Count);
 
-    public int CurrentLevel => UseProfile.CurrentLevel;
+    /// <summary>Watches the rewarded video on screen to its end and closes it.</summary>
+    public void WatchVideo()
+    {
+        Assert.NotNull(Monetisation.Desktop.AdOverlay.CurrentIn(Host.World));
+        Host.Advance(6);
+        Monetisation.Desktop.AdOverlay.CurrentIn(Host.World)!.Close();
+        Host.Step();
+    }
+
+    public Game.Mechanics.ExtralPlayController Extrals => GamePlay.extralPlayController!;
+
+    public int CurrentLevel => Host.Game.useProfile.CurrentLevel;
 
     public int CurrentLevelPlay => Host.Game.useProfile.CurrentLevelPlay;
 

@@ -1,5 +1,7 @@
 using Roost.Levels;
 using Roost.Game.Gameplay;
+using Roost.Puzzle;
+using Roost.Tools.Levels;
 using static Roost.Tools.Tests.LevelFixture;
 
 namespace Roost.Tools.Tests.Cli;
@@ -22,6 +24,28 @@ public sealed class SolveAndStatsTests
         Assert.StartsWith("Level 1: 3 moves, ", run.StdoutLines[0]);
         Assert.StartsWith("Level 2: 3 moves, ", run.StdoutLines[1]);
         Assert.Contains("2 levels: 2 solved, 0 unsolvable, 0 unknown", run.StdoutLines[2]);
+    }
+
+    [Fact]
+    public void Solve_with_moves_prints_a_shortest_line_that_wins_on_the_stands_in_file_order()
+    {
+        // the spare stand comes first, where the solver's sorted stands would not put it
+        var level = Level(4, [1, 1, 2], [], [1, 2, 2, 2], [1]);
+
+        var run = ToolRun.Of("solve", "--content", ToolContent.InOrder(level, Stuck), "--range", "1-2", "--moves");
+
+        Assert.StartsWith("Level 1: ", run.StdoutLines[0]);
+        Assert.StartsWith("moves: ", run.StdoutLines[1]);
+        Assert.StartsWith("Level 2: UNSOLVABLE", run.StdoutLines[2]);
+        var board = PuzzleBoard.FromSetup(LevelConverter.ToSetup(level));
+        var taps = run.StdoutLines[1]["moves: ".Length..].Split(' ').Select(t => t.Split('>')).ToList();
+        foreach (var tap in taps)
+        {
+            Assert.True(board.TryMove(new PuzzleMove(byte.Parse(tap[0]), byte.Parse(tap[1]))).Moved, string.Join('>', tap));
+        }
+
+        Assert.True(board.IsWon);
+        Assert.StartsWith($"Level 1: {taps.Count} moves, ", run.StdoutLines[0]);
     }
 
     [Theory]

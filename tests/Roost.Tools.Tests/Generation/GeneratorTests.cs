@@ -1,3 +1,4 @@
+using Roost.Levels;
 using Roost.Puzzle;
 using Roost.Tools.Checking;
 using Roost.Tools.Generation;
@@ -41,18 +42,18 @@ public sealed class GeneratorTests(GeneratedSample sample) : IClassFixture<Gener
     }
 
     [Theory]
-    [InlineData("LevelsTest", 30, MechanicKind.Bomb)]
-    [InlineData("LevelsTest", 50, MechanicKind.CagedBird)]
-    [InlineData("LevelsTest", 70, MechanicKind.SleepingBirds)]
-    [InlineData("LevelsTest", 100, MechanicKind.Egg)]
-    [InlineData("LevelsTest", 120, MechanicKind.LockedStand)]
-    [InlineData("Levels", 70, MechanicKind.SleepingBirds)]
-    [InlineData("Levels", 100, MechanicKind.Egg)]
-    [InlineData("Levels", 120, MechanicKind.LockedStand)]
-    public void A_mechanic_arrives_alone_on_its_level_and_not_before(string set, int level, MechanicKind kind)
+    [InlineData("LevelsTest", 30, ExtralPlayType.Boom)]
+    [InlineData("LevelsTest", 50, ExtralPlayType.LockBird)]
+    [InlineData("LevelsTest", 70, ExtralPlayType.SleepBird)]
+    [InlineData("LevelsTest", 100, ExtralPlayType.EggLock)]
+    [InlineData("LevelsTest", 120, ExtralPlayType.LockStand)]
+    [InlineData("Levels", 70, ExtralPlayType.SleepBird)]
+    [InlineData("Levels", 100, ExtralPlayType.EggLock)]
+    [InlineData("Levels", 120, ExtralPlayType.LockStand)]
+    public void A_mechanic_arrives_alone_on_its_level_and_not_before(string set, int level, ExtralPlayType kind)
     {
-        Assert.Equal([kind], sample.Level(set, level).Setup.Mechanics.Select(m => m.Kind));
-        Assert.DoesNotContain(sample.Sets[set].Take(level - 1), l => l.Setup.Mechanics.Any(m => m.Kind == kind));
+        Assert.Equal([kind], sample.Level(set, level).Setup.Mechanics.Select(m => m.Type));
+        Assert.DoesNotContain(sample.Sets[set].Take(level - 1), l => l.Setup.Mechanics.Any(m => m.Type == kind));
     }
 
     [Fact]
@@ -62,10 +63,10 @@ public sealed class GeneratorTests(GeneratedSample sample) : IClassFixture<Gener
         var later = sample.Sets["LevelsTest"]
             .Where(l => !intros.Contains(l.Number))
             .SelectMany(l => l.Setup.Mechanics)
-            .Select(m => m.Kind)
+            .Select(m => m.Type)
             .ToHashSet();
 
-        Assert.Superset(new HashSet<MechanicKind> { MechanicKind.Bomb, MechanicKind.CagedBird, MechanicKind.SleepingBirds, MechanicKind.Egg }, later);
+        Assert.Superset(new HashSet<ExtralPlayType> { ExtralPlayType.Boom, ExtralPlayType.LockBird, ExtralPlayType.SleepBird, ExtralPlayType.EggLock }, later);
     }
 
     [Fact]
@@ -73,7 +74,7 @@ public sealed class GeneratorTests(GeneratedSample sample) : IClassFixture<Gener
     {
         Assert.DoesNotContain(
             sample.Sets["Levels"].SelectMany(l => l.Setup.Mechanics),
-            m => m.Kind is MechanicKind.Bomb or MechanicKind.CagedBird);
+            m => m.Type is ExtralPlayType.Boom or ExtralPlayType.LockBird);
     }
 
     [Fact]
@@ -96,7 +97,7 @@ public sealed class GeneratorTests(GeneratedSample sample) : IClassFixture<Gener
     public void A_bomb_always_allows_more_moves_than_the_shortest_solution()
     {
         var bombs = sample.Sets["LevelsTest"]
-            .SelectMany(l => l.Setup.Mechanics.Where(m => m.Kind == MechanicKind.Bomb).Select(m => (l.Optimal, Budget: (int)m.Values[0])))
+            .SelectMany(l => l.Setup.Mechanics.Where(m => m.Type == ExtralPlayType.Boom).Select(m => (l.Optimal, Budget: (int)m.Values[0])))
             .ToList();
 
         Assert.NotEmpty(bombs);

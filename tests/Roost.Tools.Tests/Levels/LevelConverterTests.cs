@@ -1,6 +1,6 @@
 using Roost.Levels;
+using Roost.Levels.Setup;
 using Roost.Game.Gameplay;
-using Roost.Puzzle;
 using Roost.Tools.Levels;
 using static Roost.Tools.Tests.LevelFixture;
 
@@ -24,7 +24,7 @@ public sealed class LevelConverterTests
     {
         var setup = new BoardSetup(
             [new StandSetup(6, [0, 1, 2, 3, 4, 5]), new StandSetup(6, [])],
-            [new MechanicSetup(MechanicKind.LockedStand, 0, 0, [0, 1]), new MechanicSetup(MechanicKind.Egg, 0, 2, [3, 0])]);
+            [new MechanicSetup(ExtralPlayType.LockStand, 0, 0, [0, 1]), new MechanicSetup(ExtralPlayType.EggLock, 0, 2, [3, 0])]);
 
         var level = LevelConverter.ToLevel(setup);
 

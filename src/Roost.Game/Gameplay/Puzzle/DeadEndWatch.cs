@@ -25,9 +25,13 @@ public sealed class DeadEndWatch : Component
     /// <summary>Where positions are searched; set from <see cref="DeadEndOptions"/> when the watch wakes.</summary>
     public IDeadEndSearch Search { get; set; } = null!;
 
+    private bool _enabled = true;
+
     protected override void Awake()
     {
-        Search = new SolverDeadEndSearch(World.TryGetService<DeadEndOptions>() ?? DeadEndOptions.Background);
+        var options = World.TryGetService<DeadEndOptions>() ?? DeadEndOptions.Background;
+        _enabled = options.Enabled;
+        Search = new SolverDeadEndSearch(options);
     }
 
     /// <summary>The state for a search's answer: true winnable, false a dead end, null unknown.</summary>
@@ -39,11 +43,11 @@ public sealed class DeadEndWatch : Component
     };
 
     /// <summary>The stacks changed: whatever was known belongs to the old position.</summary>
-    public void BoardChanged(IReadOnlyList<StandingBase> stands)
+    public void BoardChanged(IReadOnlyList<StandingBase> stands, IReadOnlyList<Mechanics.ExtralPlayBase>? extrals = null)
     {
         Version++;
         State = DeadEndState.Unknown;
-        _waiting = LiveBoardSetup.Read(stands);
+        _waiting = _enabled ? LiveBoardSetup.Read(stands, extrals) : null;
         if (_running == null && _waiting != null)
         {
             Launch();

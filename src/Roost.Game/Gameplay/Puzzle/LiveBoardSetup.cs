@@ -1,17 +1,23 @@
-using Roost.Puzzle;
+using Roost.Game.Mechanics;
+using Roost.Levels.Setup;
 
 namespace Roost.Game.Gameplay.Puzzle;
 
-/// <summary>The running board as the puzzle model reads it: the logical stacks of the stands, in board order.</summary>
+/// <summary>
+/// The running board as the puzzle model reads it: the logical stacks of the stands, in board
+/// order, and every mechanic still in play, anchored where its birds sit now. Mechanics already
+/// released count as gone (their last animations free their birds whatever happens next).
+/// </summary>
 public static class LiveBoardSetup
 {
     /// <summary>The position, or null when the board holds something the model cannot be told about.</summary>
-    public static BoardSetup? Read(IReadOnlyList<StandingBase> stands)
+    public static BoardSetup? Read(IReadOnlyList<StandingBase> stands, IReadOnlyList<ExtralPlayBase>? extrals = null)
     {
+        var board = new LiveBirds(stands, extrals ?? []);
         var setups = new StandSetup[stands.Count];
         for (int s = 0; s < setups.Length; s++)
         {
-            var stand = ReadStand(stands[s]);
+            var stand = ReadStand(board, s);
             if (stand == null)
             {
                 return null;
@@ -20,35 +26,33 @@ public static class LiveBoardSetup
             setups[s] = stand;
         }
 
-        return new BoardSetup(setups, ReadMechanics());
+        var mechanics = LiveMechanicSetups.Read(board);
+        return mechanics == null ? null : new BoardSetup(setups, mechanics);
     }
 
-    private static StandSetup? ReadStand(StandingBase stand)
+    private static StandSetup? ReadStand(LiveBirds board, int s)
     {
-        // A stand that has just completed empties once its pause is over, and nothing can
-        // stop that, so it is empty already as far as the rest of the level goes.
-        if (stand.isLockStand && stand.IsStandSuccess())
+        var stand = board.Stands[s];
+        var birds = board.BirdsTopFirst(s);
+        var kinds = new int[birds.Count];
+        int i = kinds.Length;
+        foreach (var bird in birds)
         {
-            return new StandSetup(stand.data.numSlot, []);
-        }
-
-        var birds = new int[stand.birdsOn.Count];
-        int i = birds.Length;
-        foreach (var bird in stand.birdsOn)
-        {
-            // The model locks birds only through its mechanics; a bare lock has no setup.
-            if (bird.isLockMove)
+            // The model locks birds only through its mechanics; a lock no mechanic explains has no setup.
+            if (bird.isLockMove && !board.IsExplained(bird))
             {
                 return null;
             }
 
-            birds[--i] = bird.id;
+            int kind = board.RealKind(bird);
+            if (kind < 0)
+            {
+                return null;
+            }
+
+            kinds[--i] = kind;
         }
 
-        return new StandSetup(stand.data.numSlot, birds);
+        return new StandSetup(stand.data.numSlot, kinds);
     }
-
-    // The mechanics keep no state of their own yet; when they do, each one adds its
-    // setup here, anchored where it sits now.
-    private static MechanicSetup[] ReadMechanics() => [];
 }

@@ -1,5 +1,5 @@
 using Roost.Levels;
-using Roost.Puzzle;
+using Roost.Levels.Setup;
 
 namespace Roost.Game.Gameplay.Puzzle;
 
@@ -8,20 +8,8 @@ public static class PuzzleSetups
 {
     /// <summary>The slots the board gives <paramref name="stand"/>: its template's, as the board builds it.</summary>
     public static int Capacity(StandConfig stand, IReadOnlyList<int> templateCapacities) =>
-        templateCapacities[LevelValidator.TemplateIndex(stand.standData.type, templateCapacities.Count)];
+        LevelSetupReader.Capacity(stand, templateCapacities);
 
-    public static BoardSetup FromLevel(LevelConfig level, IReadOnlyList<int> templateCapacities)
-    {
-        var stands = level.standConfig
-            .Select(s => new StandSetup(Capacity(s, templateCapacities), s.idBirds.ToArray()))
-            .ToArray();
-        var mechanics = level.extralsConfig
-            .Select(e => new MechanicSetup(
-                (MechanicKind)e.type,
-                e.positionData.indexStand,
-                e.positionData.indexBird,
-                e.extralValues ?? []))
-            .ToArray();
-        return new BoardSetup(stands, mechanics);
-    }
+    public static BoardSetup FromLevel(LevelConfig level, IReadOnlyList<int> templateCapacities) =>
+        LevelSetupReader.ToBoardSetup(level, templateCapacities);
 }

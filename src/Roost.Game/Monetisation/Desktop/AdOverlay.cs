@@ -3,6 +3,7 @@ using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.UI;
+using Roost.Game.Core;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.Monetisation.Desktop;
@@ -32,8 +33,8 @@ public sealed partial class AdOverlay : Component, IDrawable, IPointerTarget
     private UiButton _close = null!;
     private float _age;
 
-    /// <summary>The advertisement on screen, if any.</summary>
-    public static AdOverlay? Current { get; private set; }
+    /// <summary>The advertisement on screen in the game that <paramref name="world"/> runs, if any.</summary>
+    public static AdOverlay? CurrentIn(World world) => PerWorld.Find<AdOverlay>(world);
 
     public bool IsRewarded { get; private set; }
 
@@ -69,17 +70,8 @@ public sealed partial class AdOverlay : Component, IDrawable, IPointerTarget
             _onClosed = onClosed,
         });
         overlay.BuildCloseButton();
-        Current = overlay;
+        PerWorld.Enter(overlay);
         return overlay;
-    }
-
-    /// <summary>Forgets an advertisement left open in another world (a previous game in this process).</summary>
-    internal static void ForgetOtherWorlds(World world)
-    {
-        if (Current != null && (Current.IsDestroyed || Current.gameObject.World != world))
-        {
-            Current = null;
-        }
     }
 
     /// <summary>
@@ -98,11 +90,8 @@ public sealed partial class AdOverlay : Component, IDrawable, IPointerTarget
         var closed = _onClosed;
         _onRewarded = null;
         _onClosed = null;
-        if (Current == this)
-        {
-            Current = null;
-        }
 
+        // Destroying the object also gives up its place as the advertisement on screen.
         if (!IsDestroyed)
         {
             gameObject.Destroy();
@@ -131,13 +120,7 @@ public sealed partial class AdOverlay : Component, IDrawable, IPointerTarget
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Current == this)
-        {
-            Current = null;
-        }
-    }
+    protected override void OnDestroy() => PerWorld.Leave(this);
 
     private void BuildCloseButton()
     {

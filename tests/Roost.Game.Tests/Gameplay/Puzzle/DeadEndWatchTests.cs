@@ -27,20 +27,20 @@ public sealed class DeadEndWatchTests
     public void A_dead_end_is_reported_and_an_undo_makes_the_level_winnable_again(int[][] stands, int deadFrom, int deadTo, int goodFrom, int goodTo)
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, stands), level: UndoLevel);
-        Assert.Equal(DeadEndState.Unknown, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Unknown, board.GamePlay.DeadEndState);
 
         board.Move(goodFrom, goodTo);
-        Assert.Equal(DeadEndState.Winnable, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
         board.Screen.OnReturnHandle();
-        Assert.Equal(DeadEndState.Winnable, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
         board.Host.Advance(3);
 
         board.Move(deadFrom, deadTo);
-        Assert.Equal(DeadEndState.DeadEnd, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.DeadEnd, board.GamePlay.DeadEndState);
         Assert.True(Dump(board).GetProperty("deadEnd").GetBoolean());
 
         board.Screen.OnReturnHandle();
-        Assert.Equal(DeadEndState.Winnable, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
         Assert.False(Dump(board).GetProperty("deadEnd").GetBoolean());
     }
 
@@ -56,9 +56,9 @@ public sealed class DeadEndWatchTests
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [2, 2, 1, 0], [2, 1, 2], [0, 1, 0], [1, 0]));
         board.Move(3, 2);
-        Assert.Equal(DeadEndState.DeadEnd, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.DeadEnd, board.GamePlay.DeadEndState);
         board.Level.AddStandHandle();
-        Assert.Equal(DeadEndState.Winnable, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
     }
 
     [Fact]
@@ -66,34 +66,34 @@ public sealed class DeadEndWatchTests
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [2, 2, 1, 0], [2, 1, 2], [0, 1, 0], [1, 0]), level: UndoLevel);
         var search = new ManualDeadEndSearch();
-        Watch.Search = search;
+        Watch(board).Search = search;
 
         board.Move(0, 3);
         board.Screen.OnReturnHandle();
         Assert.Equal(1, search.Started);
-        Assert.True(Watch.IsSearching);
+        Assert.True(Watch(board).IsSearching);
 
         // The first search ends with a verdict for the board before the undo.
         search.Finish(0, false);
         board.Host.Step();
-        Assert.Equal(DeadEndState.Unknown, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Unknown, board.GamePlay.DeadEndState);
         Assert.Equal(2, search.Started);
 
         search.Finish(1, true);
-        Assert.Equal(DeadEndState.Unknown, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Unknown, board.GamePlay.DeadEndState);
         board.Host.Step();
-        Assert.Equal(DeadEndState.Winnable, Controller.DeadEndState);
-        Assert.False(Watch.IsSearching);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
+        Assert.False(Watch(board).IsSearching);
     }
 
     [Fact]
     public void A_search_on_a_worker_gives_the_same_verdict()
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [2, 2, 1, 0], [2, 1, 2], [0, 1, 0], [1, 0]));
-        Watch.Search = new SolverDeadEndSearch(DeadEndOptions.Background);
+        Watch(board).Search = new SolverDeadEndSearch(DeadEndOptions.Background);
         board.Move(3, 2);
-        Watch.Flush();
-        Assert.Equal(DeadEndState.DeadEnd, Controller.DeadEndState);
+        Watch(board).Flush();
+        Assert.Equal(DeadEndState.DeadEnd, board.GamePlay.DeadEndState);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class DeadEndWatchTests
         Assert.Equal(4, board.Top(1).Length);
         var position = LiveBoardSetup.Read(board.Stands)!;
         Assert.Empty(position.Stands[1].BirdsBottomFirst);
-        Assert.Equal(DeadEndState.Winnable, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
     }
 
     [Fact]
@@ -113,17 +113,15 @@ public sealed class DeadEndWatchTests
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [0, 1, 1], [1, 0, 0], [0, 1], []));
         board.Move(0, 3);
-        Assert.Equal(DeadEndState.Winnable, Controller.DeadEndState);
+        Assert.Equal(DeadEndState.Winnable, board.GamePlay.DeadEndState);
         board.Host.Key(Key.Q);
         Assert.Null(LiveBoardSetup.Read(board.Stands));
         board.Level.AddStandHandle();
-        Assert.Equal(DeadEndState.Unknown, Controller.DeadEndState);
-        Assert.False(Watch.IsSearching);
+        Assert.Equal(DeadEndState.Unknown, board.GamePlay.DeadEndState);
+        Assert.False(Watch(board).IsSearching);
     }
 
-    private static GamePlayController Controller => GamePlayController.Instance!;
-
-    private static DeadEndWatch Watch => Controller.deadEndWatch!;
+    private static DeadEndWatch Watch(TestBoard board) => board.GamePlay.deadEndWatch!;
 
     private static JsonElement Dump(TestBoard board) => JsonDocument.Parse(BoardDump.ToJson(board.Host)).RootElement;
 }

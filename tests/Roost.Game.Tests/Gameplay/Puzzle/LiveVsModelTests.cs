@@ -52,7 +52,7 @@ public sealed class LiveVsModelTests
             Same(model, PuzzleBoard.FromSetup(LiveBoardSetup.Read(board.Stands)!), $"{name} step {step}, the live board read back");
             if (step > 0)
             {
-                Assert.Equal(Verdict(model), GamePlayController.Instance!.DeadEndState);
+                Assert.Equal(Verdict(model), board.GamePlay.DeadEndState);
             }
 
             if (winning is { } last)

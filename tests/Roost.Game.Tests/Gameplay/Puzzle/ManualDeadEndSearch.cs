@@ -1,5 +1,5 @@
 using Roost.Game.Gameplay.Puzzle;
-using Roost.Puzzle;
+using Roost.Levels.Setup;
 
 namespace Roost.Game.Tests.Gameplay.Puzzle;
 
