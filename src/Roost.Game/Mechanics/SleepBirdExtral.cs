@@ -143,7 +143,7 @@ public sealed class SleepBirdExtral : ExtralPlayBase
                 continue;
             }
 
-            bird.PlayAnim(BirdBase.PRE_SLEEP, false, () => bird.PlayAnim(BirdBase.SLEEP, true, null));
+            FallAsleep(bird);
             ZsleepLst[i].ActiveSelf = true;
             if (!_hasSlept[i])
             {
@@ -155,6 +155,10 @@ public sealed class SleepBirdExtral : ExtralPlayBase
             }
         }
     }
+
+    // Its own method: a lambda over the loop's bird would cost a closure every frame.
+    private static void FallAsleep(BirdBase bird) =>
+        bird.PlayAnim(BirdBase.PRE_SLEEP, false, () => bird.PlayAnim(BirdBase.SLEEP, true, null));
 
     protected override void Animate(float dt)
     {

@@ -200,4 +200,11 @@ public sealed class EggLockTests
         Assert.Equal(HammerLook.All[0], egg.hammerImg.sprite);
         Assert.Equal("skin-1", egg.skeEgg.SkinName);
     }
+
+    [Fact]
+    public void Idle_frames_with_the_egg_and_the_hammer_allocate_nothing()
+    {
+        using var board = Start([0, 3]);
+        Assert.Equal(0, board.IdleAllocatedBytes());
+    }
 }

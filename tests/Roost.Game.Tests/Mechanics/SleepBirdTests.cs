@@ -200,4 +200,11 @@ public sealed class SleepBirdTests
         board.Move(2, 5);
         Assert.Equal([1], board.Top(5));
     }
+
+    [Fact]
+    public void Idle_frames_with_sleepers_and_the_clock_allocate_nothing()
+    {
+        using var board = Start(0, 0, TwoSleepers);
+        Assert.Equal(0, board.IdleAllocatedBytes());
+    }
 }
