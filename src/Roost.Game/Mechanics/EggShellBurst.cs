@@ -27,6 +27,9 @@ public sealed class EggShellBurst : MechanicPiece
 
     public int Alive => _pieces.AliveCount;
 
+    // Just under the egg and over the birds: the pieces fly out from behind the shell, not across it.
+    protected override int OwnLayer => 24;
+
     /// <summary>Throws the pieces from where the burst stands, in the colour of the egg's shell.</summary>
     public void Play(Color shell)
     {

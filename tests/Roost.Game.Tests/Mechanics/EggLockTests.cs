@@ -105,6 +105,7 @@ public sealed class EggLockTests
         Assert.Equal(BirdBase.EggId, hidden.id);
         Assert.True(hidden.isLockMove);
         Assert.True(egg.fxEggDestroy.ActiveSelf);
+        Assert.True(egg.fxEggDestroy.GetComponent<EggShellBurst>()!.Alive > 0);
         Assert.Contains("GetHammer", Cues(board));
         Assert.Contains("EggOpen", Cues(board));
         board.Host.Advance(0.25);
