@@ -10,6 +10,9 @@ internal readonly struct BranchFrame
     public readonly Vector2 Up;
     public readonly float Length;
     public readonly float Scale;
+    public readonly float ThicknessScale;
+    public readonly float DecorShift;
+    public readonly int Grain;
 
     public BranchFrame(in BranchPose pose)
     {
@@ -20,6 +23,9 @@ internal readonly struct BranchFrame
         var n = new Vector2(-Along.Y, Along.X);
         Up = n.Y < 0f ? -n : n;
         Scale = pose.Scale > 0f ? pose.Scale : 1f;
+        ThicknessScale = pose.ThicknessScale > 0f ? Math.Clamp(pose.ThicknessScale, 0.5f, 1.5f) : 1f;
+        DecorShift = float.IsFinite(pose.DecorShift) ? pose.DecorShift * Scale : 0f;
+        Grain = pose.Grain;
     }
 
     /// <summary>Angle of the branch in degrees, for ellipses lying along it.</summary>
@@ -31,5 +37,8 @@ internal readonly struct BranchFrame
     public float OutSign => Along.X >= 0f ? 1f : -1f;
 
     /// <summary>Thickness of the wood at t in local units (like h), tapering to the open end.</summary>
-    public float Thickness(float t) => 20f - 7f * Math.Clamp(t / MathF.Max(Length, 1f), 0f, 1f);
+    public float Thickness(float t) => (20f - 7f * Math.Clamp(t / MathF.Max(Length, 1f), 0f, 1f)) * ThicknessScale;
+
+    /// <summary>A point a fraction of the way along, slid by the picture's decoration shift and kept on the wood.</summary>
+    public float Decor(float fraction) => Math.Clamp(Length * fraction + DecorShift, 0f, Length);
 }

@@ -97,8 +97,8 @@ public static class BranchPainter
         for (var t = -Overhang * f.Scale * 0.5f; t < f.Length - 14f * f.Scale; t += step, i++)
         {
             var th = f.Thickness(t);
-            var k = 0.3f + Hash(thumb, i) * 0.5f;
-            var len = (8f + Hash(i, thumb + 7) * 11f) * f.Scale;
+            var k = 0.3f + Hash(thumb + f.Grain * 5, i) * 0.5f;
+            var len = (8f + Hash(i, thumb + 7 + f.Grain) * 11f) * f.Scale;
             var start = t + Hash(i + 3, thumb) * 6f * f.Scale;
             var h = Top - th * k;
             ArtShapes.RoundLine(r, f.P(start, h), f.P(start + len, h + (Hash(i, 11) - 0.5f) * 2.5f), width, color);
@@ -107,7 +107,7 @@ public static class BranchPainter
 
     private static void DrawKnot(IRenderer r, in BranchFrame f, int thumb, float alpha)
     {
-        var t = f.Length * (thumb switch { 1 => 0.55f, 2 => 0.22f, 3 => 0.78f, _ => 0.38f });
+        var t = f.Decor(thumb switch { 1 => 0.55f, 2 => 0.22f, 3 => 0.78f, _ => 0.38f });
         var th = f.Thickness(t);
         var at = f.P(t, Top - th * 0.55f);
         var s = f.Scale;
@@ -118,28 +118,27 @@ public static class BranchPainter
 
     private static void DrawLeavesBehind(IRenderer r, in BranchFrame f, int thumb, float alpha)
     {
-        var len = f.Length;
         var bottom = Top - f.Thickness(0f) + 3f;
         switch (thumb)
         {
             case 1:
-                BranchLeafPainter.HangingCluster(r, f, len * 0.16f, bottom, alpha);
+                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.16f), bottom, alpha);
                 break;
             case 2:
-                BranchLeafPainter.HangingCluster(r, f, len * 0.36f, bottom + 1f, alpha);
-                BranchLeafPainter.Leaf(r, f, f.P(len * 0.8f, bottom + 3f), -70f, 15f, false, alpha);
+                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.36f), bottom + 1f, alpha);
+                BranchLeafPainter.Leaf(r, f, f.P(f.Decor(0.8f), bottom + 3f), -70f, 15f, false, alpha);
                 break;
             case 3:
                 {
-                    var end = BranchLeafPainter.Twig(r, f, f.P(len * 0.5f, bottom + 2f), -55f, 16f, alpha);
+                    var end = BranchLeafPainter.Twig(r, f, f.P(f.Decor(0.5f), bottom + 2f), -55f, 16f, alpha);
                     BranchLeafPainter.Leaf(r, f, end, -40f, 17f, false, alpha);
                     BranchLeafPainter.Leaf(r, f, end, -105f, 15f, true, alpha);
                     break;
                 }
 
             default:
-                BranchLeafPainter.HangingCluster(r, f, len * 0.12f, bottom, alpha);
-                BranchLeafPainter.HangingCluster(r, f, len * 0.64f, bottom + 2f, alpha);
+                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.12f), bottom, alpha);
+                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.64f), bottom + 2f, alpha);
                 break;
         }
     }

@@ -22,6 +22,15 @@ public struct BranchPose
 
     public bool RightSide;
 
+    /// <summary>Seed of the bark grain, so neighbours with the same leaves still differ.</summary>
+    public int Grain;
+
+    /// <summary>Thickness of the wood against the usual; 0 counts as 1.</summary>
+    public float ThicknessScale;
+
+    /// <summary>Slides the knot and the leaves along the branch, in local units.</summary>
+    public float DecorShift;
+
     public float Alpha;
 
     public static BranchPose Between(Vector2 closedEnd, Vector2 openEnd, int thumbnail, bool rightSide) => new()

@@ -93,9 +93,11 @@ public sealed class Level : Component
 
         levelConfig = result.Level;
         int left = 0, right = 0;
+        float longestReach = 0f;
         foreach (var stand in levelConfig.standConfig)
         {
             numBirdInLevel += stand.idBirds.Count;
+            longestReach = MathF.Max(longestReach, StandGeometry.FittedLength(TemplateSlots(stand.standData.type)));
             if (stand.side > 0)
             {
                 right++;
@@ -120,8 +122,8 @@ public sealed class Level : Component
             sideAddStand = -1;
         }
 
-        StandParentLeft.ScaleWithNumStand(n);
-        StandParentRight.ScaleWithNumStand(n);
+        StandParentLeft.ScaleWithNumStand(n, longestReach);
+        StandParentRight.ScaleWithNumStand(n, longestReach);
         for (int i = 0; i < levelConfig.standConfig.Count; i++)
         {
             var record = levelConfig.standConfig[i];
@@ -167,6 +169,10 @@ public sealed class Level : Component
         (right ? StandParentRight : StandParentLeft).gridLayout?.Arrange();
         return stand;
     }
+
+    // The template a stand type is built from, as CreateStand picks it.
+    private int TemplateSlots(TypeStand type) =>
+        StandTemplates.SlotsOf((TypeStand)Math.Clamp((int)type, 0, Math.Max(0, standTemplates.Count - 1)));
 
     private static int NextThumbnail(int c) => c + 1 >= 5 ? 1 : c + 1;
 

@@ -25,6 +25,9 @@ public static class StandGeometry
     /// <summary>Shrinks long branches so they fit in half the board.</summary>
     public static float FitScale(int slots) => Math.Min(1f, MaxBranchLength / BranchLength(slots));
 
+    /// <summary>Length of a branch of this many slots once fitted, in design units at column scale 1.</summary>
+    public static float FittedLength(int slots) => FitScale(slots) * BranchLength(slots);
+
     public static Vector3 Landing(int slot) => new(FirstSlot + slot * SlotSpacing, PerchHeight, 0f);
 
     public static Vector3 Approach(int slot) => new(FirstSlot + slot * SlotSpacing, ApproachHeight, 0f);

@@ -18,9 +18,12 @@ public static class StandTemplates
         return list;
     }
 
+    /// <summary>Slots of the template of a stand type.</summary>
+    public static int SlotsOf(TypeStand type) => 4 + (int)type;
+
     public static Template Create(TypeStand type)
     {
-        int slots = 4 + (int)type;
+        int slots = SlotsOf(type);
         return new Template("Stand_" + slots, go =>
         {
             var world = go.World!;

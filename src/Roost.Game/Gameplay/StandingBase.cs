@@ -27,12 +27,21 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
     public string completeStandClip = "CompleteStand";
     public bool isLockStand;
     public List<Mechanics.ExtralPlayBase> extrals = new();
+    /// <summary>The branch picture's offset when the stand was initialised; picture offsets are added to it.</summary>
     public Vector2 baseAnchored;
 
-    /// <summary>Which of the drawn branch looks this stand shows (from its thumbnail and column).</summary>
+    /// <summary>Which entry of the picture set this stand shows (from its thumbnail and column).</summary>
     public int iconVariant;
 
+    /// <summary>The branch picture, its scale and its offset in the stand's own units.</summary>
+    public BranchLook icon = BranchLook.Template;
+    public Vector2 iconScale = Vector2.One;
+    public Vector2 iconAnchored;
+
     private int _numSlotsNoted;
+
+    // How far past the screen edge the wood starts, so its cut end never shows.
+    private const float EdgeOverhang = 4f;
 
     /// <summary>The birds, top first.</summary>
     public BirdBase[] birdsOnArray => birdsOn.ToArray();
@@ -52,7 +61,7 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
     /// <summary>Initialisation and bird placement, run as a routine on the level.</summary>
     public IEnumerator<Wait> Init(List<int> idBirds, int id)
     {
-        baseAnchored = new Vector2(transform.LocalPosition.X, transform.LocalPosition.Y);
+        baseAnchored = iconAnchored;
         SetIcon();
         ID = id;
         _numSlotsNoted = slots.Count;
@@ -326,15 +335,18 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
         }, this);
     }
 
-    /// <summary>Picks this branch's look from its size, thumbnail and column.</summary>
+    /// <summary>Picks this branch's picture from its size, thumbnail and column.</summary>
     public void SetIcon()
     {
+        // The longest stands keep the template's picture.
         if (data.type is TypeStand.Slot_7 or TypeStand.Slot_8)
         {
             return;
         }
 
+        var type = (TypeBranch)(int)data.type;
         int branchSkin = Game?.useProfile.CurrentBranchSkin ?? 0;
+        BranchPicture? picture;
         if (branchSkin == 0)
         {
             if (idForSetUpThumnail is < 1 or > 4)
@@ -343,11 +355,25 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
             }
 
             iconVariant = 2 * (idForSetUpThumnail - 1) + (sidePosStand == -1 ? 1 : 0);
+            picture = BranchPictures.At(type, iconVariant);
         }
         else
         {
             iconVariant = idForSetUpThumnail;
+            picture = BranchPictures.WithId(type, idForSetUpThumnail);
         }
+
+        if (picture is { } p)
+        {
+            HandelThumnail(p.Look, p.Scale.X, p.Scale.Y, p.Offset.X, p.Offset.Y);
+        }
+    }
+
+    public void HandelThumnail(BranchLook thumnail, float scale_x, float scale_y, float offSet_x, float offSet_y)
+    {
+        icon = thumnail;
+        iconScale = new Vector2(scale_x, scale_y);
+        iconAnchored = baseAnchored + new Vector2(offSet_x, offSet_y);
     }
 
     public void Shake() => World.Tweens.Float(this, 0f, 1f, 0.3f, _ => { }).Complete();
@@ -361,17 +387,26 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
 
     public void Draw(IRenderer renderer)
     {
+        // The wood runs in from beyond the screen edge, wherever the column sits, and its
+        // picture may shorten the tip past the last bird but never lengthen the fitted branch.
         float length = StandGeometry.BranchLength(Math.Max(1, slots.Count));
-        var closed = transform.TransformPoint(new Vector3(-20f, 0f, 0f));
-        var open = transform.TransformPoint(new Vector3(length, 0f, 0f));
+        float tip = length - StandGeometry.OpenEndPadding * (1f - Math.Clamp(iconScale.X, 0.5f, 1f));
+        float drop = Math.Clamp(iconAnchored.Y, -4f, 4f);
+        float edgeX = (sidePosStand == 1 ? 1f : -1f) * (GamePlayScene.ColumnEdgeX + EdgeOverhang);
+        float closedX = MathF.Min(-20f, transform.InverseTransformPoint(new Vector3(edgeX, transform.Position.Y, 0f)).X);
+        var closed = transform.TransformPoint(new Vector3(closedX, drop, 0f));
+        var open = transform.TransformPoint(new Vector3(tip, drop, 0f));
         var pose = new BranchPose
         {
             ClosedEnd = new Vector2(closed.X, closed.Y),
             OpenEnd = new Vector2(open.X, open.Y),
             Scale = MathF.Abs(transform.LossyScale.Y),
-            Thumbnail = Math.Clamp(idForSetUpThumnail, 1, 4),
+            Thumbnail = icon.Thumbnail,
             RightSide = sidePosStand == 1,
             Alpha = 1f,
+            Grain = icon.Grain,
+            ThicknessScale = iconScale.Y,
+            DecorShift = iconAnchored.X,
         };
         BranchPainter.Draw(renderer, pose);
     }

@@ -148,6 +148,18 @@ public sealed class GameHost
         return true;
     }
 
+    /// <summary>Presses the level-failed panel's replay button if the panel is open.</summary>
+    public bool PressReplay()
+    {
+        if (LoseBox.Find(World) is not { IsShown: true })
+        {
+            return false;
+        }
+
+        TapAt(LoseBox.ReplayButtonCenter);
+        return true;
+    }
+
     /// <summary>A point inside the stand's branch, in design units.</summary>
     public static Vector2 TapPoint(StandingBase stand)
     {

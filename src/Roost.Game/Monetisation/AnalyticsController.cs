@@ -14,6 +14,10 @@ public sealed class AnalyticsController : Component
 
     public void LogLevelComplet(int level) => Write($"level_complete {level}");
 
+    public void LogTutLevelStart(int level) => Write($"tutorial_start_{level}");
+
+    public void LogTutLevelEnd(int level) => Write($"tutorial_end_{level}");
+
     public void SetUserProperties() { }
 
     public void SetUserProperty(string name, string value) => UserProperties.Add(new(name, value));

@@ -91,15 +91,26 @@ public sealed partial class GameScene
     {
         if (extralBtn.gameObject.ActiveSelf)
         {
-            extralBtn.interactable = isActive && !isExtralSuccess;
+            extralBtn.interactable = isActive && !isExtralSuccess && !IsLost;
         }
     }
 
     public void OnClickBuyExtral(Action actionExtralDone)
     {
+        if (IsLost)
+        {
+            return;
+        }
+
         Click();
         Ads.ShowVideoReward(() =>
         {
+            // Paid for before the bomb went off: the level is lost all the same.
+            if (IsLost)
+            {
+                return;
+            }
+
             extralBtn.interactable = false;
             isExtralSuccess = true;
             actionExtralDone();

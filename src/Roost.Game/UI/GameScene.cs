@@ -174,9 +174,36 @@ public sealed partial class GameScene : Component, IDrawable
 
     public void OnClickSkip()
     {
+        if (IsLost)
+        {
+            return;
+        }
+
         Click();
-        Ads.ShowVideoReward(() => Controller.level?.Win(), () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Skip_level, LevelText);
+        Ads.ShowVideoReward(SkipLevel, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Skip_level, LevelText);
     }
+
+    // A video that pays out after the bomb went off must not turn the loss into a win.
+    private void SkipLevel()
+    {
+        if (!IsLost)
+        {
+            Controller.level?.Win();
+        }
+    }
+
+    /// <summary>The bomb went off: only replay still answers, so nothing paid can win or revive the level.</summary>
+    public void OnLevelLost()
+    {
+        _addStandRoutine?.Stop();
+        _addStandRoutine = null;
+        skipBtn.interactable = false;
+        returnBtn.interactable = false;
+        buyStandBtn.interactable = false;
+        extralBtn.interactable = false;
+    }
+
+    private bool IsLost => Controller.state == StateGame.Lose;
 
     public void OnClickReturn()
     {
@@ -198,7 +225,7 @@ public sealed partial class GameScene : Component, IDrawable
     public void OnReturnHandle()
     {
         var returns = Controller.returnController!;
-        if (returns.IsLockReturn || returns.stackReturn.Count == 0)
+        if (returns.IsLockReturn || returns.stackReturn.Count == 0 || IsLost)
         {
             return;
         }
@@ -225,7 +252,7 @@ public sealed partial class GameScene : Component, IDrawable
     }
 
     public void ActiveReturnButton(bool isActive) =>
-        returnBtn.interactable = isActive && (Controller.returnController?.stackReturn.Count ?? 0) > 0;
+        returnBtn.interactable = isActive && !IsLost && (Controller.returnController?.stackReturn.Count ?? 0) > 0;
 
     public void OnClickBuyStand()
     {
@@ -241,7 +268,7 @@ public sealed partial class GameScene : Component, IDrawable
 
     public void BuyStandHandle()
     {
-        if (isAddedStand)
+        if (isAddedStand || IsLost)
         {
             return;
         }
@@ -258,7 +285,7 @@ public sealed partial class GameScene : Component, IDrawable
     {
         _addStandRoutine?.Stop();
         _addStandRoutine = null;
-        if (!isActive || isAddedStand)
+        if (!isActive || isAddedStand || IsLost)
         {
             buyStandBtn.interactable = false;
             return;

@@ -8,7 +8,7 @@ internal abstract class MechanicRule
 {
     protected MechanicRule(int index) => Index = index;
 
-    /// <summary>Position in the level's mechanic list (entries of kind None left out).</summary>
+    /// <summary>Position among the level's mechanics (entries that make none left out); the game's id is the plan's Index.</summary>
     public int Index { get; }
 
     /// <summary>Extra bytes that are part of the position (they change what can happen next).</summary>

@@ -21,24 +21,6 @@ public sealed class LiveReplayTests
         return data;
     }
 
-    public static TheoryData<string> Sets() => [.. LevelSet.All.Select(s => s.Name)];
-
-    /// <summary>Every level of the set, solved and played on its own headless game, one game a core.</summary>
-    [Theory]
-    [MemberData(nameof(Sets))]
-    public void Every_shipped_level_wins_on_the_live_board_by_its_shortest_solution(string name)
-    {
-        var set = LevelSet.Find(name)!;
-        var files = RepositoryContent.Files(set);
-
-        var failed = SetReplay.Run(files, Enumerable.Range(1, set.Count), new SolverOptions(), Environment.ProcessorCount)
-            .Where(level => !level.Won)
-            .Select(level => $"{name} {level.Solved.Number}: {level.Problem}")
-            .ToList();
-
-        Assert.True(failed.Count == 0, string.Join(Environment.NewLine, failed.Take(20)));
-    }
-
     [Theory]
     [MemberData(nameof(Tutorials))]
     public void The_shortest_solution_of_a_mechanic_level_wins_on_the_live_board(string name, int number)

@@ -1,0 +1,8 @@
+namespace Roost.Game.Art;
+
+/// <summary>A drawn branch picture: which leaves and knot it wears (1..4) and the seed of its grain.</summary>
+public readonly record struct BranchLook(int Thumbnail, int Grain)
+{
+    /// <summary>The picture a stand shows until a picture set gives it another.</summary>
+    public static readonly BranchLook Template = new(1, 0);
+}

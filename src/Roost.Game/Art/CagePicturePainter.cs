@@ -1,0 +1,100 @@
+using System.Numerics;
+using Roost.Engine.Drawing;
+
+namespace Roost.Game.Art;
+
+/// <summary>The two cage pictures of the tutorial cards: a caged bird with its key, and a caged branch with a padlock.</summary>
+internal static class CagePicturePainter
+{
+    private static readonly Color Bar = new(96, 104, 122);
+    private static readonly Color BarEdge = new(44, 48, 62);
+    private static readonly Color Gold = new(242, 192, 64);
+    private static readonly Color GoldEdge = new(150, 104, 30);
+    private static readonly Color Bark = new(139, 94, 60);
+    private static readonly Color BarkEdge = new(74, 46, 28);
+    private static readonly Color Leaf = new(104, 172, 84);
+
+    public static void Draw(IRenderer r, MechanicPicture picture, Vector2 at, float u, float time, float alpha)
+    {
+        if (picture == MechanicPicture.CagedBranch)
+        {
+            DrawCagedBranch(r, at, u, time, alpha);
+        }
+        else
+        {
+            DrawCagedBird(r, at, u, time, alpha);
+        }
+    }
+
+    private static void DrawCagedBird(IRenderer r, Vector2 at, float u, float time, float alpha)
+    {
+        var cage = at + new Vector2(-5f, 0f) * u;
+        MechanicPicturePainter.DrawBird(r, cage + new Vector2(0f, -17f) * u, 0.5f * u, 1, asleep: false, time, alpha);
+        DrawBars(r, cage, 15f, -19f, 13f, 4, u, alpha);
+
+        // The key that opens it, swinging a little.
+        var swing = MathF.Sin(time * 2.4f) * 6f;
+        DrawKey(r, at + new Vector2(21f, -4f) * u, -90f + swing, u, alpha);
+    }
+
+    private static void DrawCagedBranch(IRenderer r, Vector2 at, float u, float time, float alpha)
+    {
+        var from = at + new Vector2(-29f, -11f) * u;
+        var to = at + new Vector2(25f, -11f) * u;
+        ArtShapes.RoundLine(r, from, to, 9.5f * u, BarkEdge.Faded(alpha));
+        ArtShapes.RoundLine(r, from, to, 7f * u, Bark.Faded(alpha));
+        r.FillEllipse(at + new Vector2(20f, -18f) * u, new Vector2(5f, 2.4f) * u, -35f, Leaf.Faded(alpha));
+        MechanicPicturePainter.DrawBird(r, at + new Vector2(-3f, -8f) * u, 0.42f * u, 3, asleep: false, time, alpha);
+        DrawBars(r, at + new Vector2(-2f, 0f) * u, 19f, -15f, 15f, 5, u, alpha);
+        DrawPadlock(r, at + new Vector2(-2f, -10f) * u, u, alpha);
+    }
+
+    /// <summary>Vertical bars between a base and a top rail, centred on <paramref name="at"/>.</summary>
+    private static void DrawBars(IRenderer r, Vector2 at, float halfWidth, float bottom, float top, int bars, float u, float alpha)
+    {
+        var edge = BarEdge.Faded(alpha);
+        var bar = Bar.Faded(alpha);
+        for (var i = 0; i < bars; i++)
+        {
+            var x = -halfWidth + 2f * halfWidth * i / (bars - 1);
+            ArtShapes.RoundLine(r, at + new Vector2(x, bottom) * u, at + new Vector2(x, top) * u, 3.2f * u, edge);
+            ArtShapes.RoundLine(r, at + new Vector2(x, bottom) * u, at + new Vector2(x, top) * u, 1.6f * u, bar);
+        }
+
+        var rail = new Vector2(2f * halfWidth + 6f, 5f) * u;
+        r.FillRoundedRect(at + new Vector2(0f, top + 1f) * u, rail, 2.5f * u, edge);
+        r.FillRoundedRect(at + new Vector2(0f, top + 1f) * u, rail - new Vector2(2f) * u, 1.5f * u, bar);
+        r.FillRoundedRect(at + new Vector2(0f, bottom - 1f) * u, rail, 2.5f * u, edge);
+        r.FillRoundedRect(at + new Vector2(0f, bottom - 1f) * u, rail - new Vector2(2f) * u, 1.5f * u, bar);
+        r.DrawRing(at + new Vector2(0f, top + 6f) * u, 3f * u, 1.6f * u, edge);
+    }
+
+    private static void DrawPadlock(IRenderer r, Vector2 at, float u, float alpha)
+    {
+        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 3.4f * u, GoldEdge.Faded(alpha));
+        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 1.6f * u, Bar.Faded(alpha));
+        r.FillRoundedRect(at, new Vector2(14f, 11.5f) * u, 3f * u, GoldEdge.Faded(alpha));
+        r.FillRoundedRect(at, new Vector2(11.6f, 9.1f) * u, 2.2f * u, Gold.Faded(alpha));
+        r.FillCircle(at + new Vector2(0f, 0.6f) * u, 1.6f * u, GoldEdge.Faded(alpha));
+        r.FillRect(at + new Vector2(0f, -1.4f) * u, new Vector2(1.2f, 3f) * u, 0f, GoldEdge.Faded(alpha));
+    }
+
+    /// <summary>A gold key whose ring sits at <paramref name="ring"/>, its shaft pointing along <paramref name="degrees"/>.</summary>
+    private static void DrawKey(IRenderer r, Vector2 ring, float degrees, float u, float alpha)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        var along = new Vector2(cos, sin);
+        var side = new Vector2(-sin, cos);
+        var tip = ring + along * 19f * u;
+        var edge = GoldEdge.Faded(alpha);
+        var gold = Gold.Faded(alpha);
+        ArtShapes.RoundLine(r, ring, tip, 4.6f * u, edge);
+        ArtShapes.RoundLine(r, tip - along * 1f * u, tip - along * 1f * u + side * 5f * u, 4.2f * u, edge);
+        ArtShapes.RoundLine(r, tip - along * 6f * u, tip - along * 6f * u + side * 4f * u, 4.2f * u, edge);
+        ArtShapes.RoundLine(r, ring, tip, 2.4f * u, gold);
+        ArtShapes.RoundLine(r, tip - along * 1f * u, tip - along * 1f * u + side * 5f * u, 2f * u, gold);
+        ArtShapes.RoundLine(r, tip - along * 6f * u, tip - along * 6f * u + side * 4f * u, 2f * u, gold);
+        r.DrawRing(ring, 5f * u, 4.4f * u, edge);
+        r.DrawRing(ring, 5f * u, 2.4f * u, gold);
+    }
+}
