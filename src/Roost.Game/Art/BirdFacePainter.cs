@@ -4,11 +4,10 @@ using static Roost.Game.Art.BirdShape;
 
 namespace Roost.Game.Art;
 
-/// <summary>Eyes, beak, cheeks and mask (a three-quarter face), and the sleep "z"s.</summary>
+/// <summary>Eyes, beak, cheeks and mask (a three-quarter face).</summary>
 internal static class BirdFacePainter
 {
     private static readonly Color Ink = new(28, 22, 30);
-    private static readonly Color SleepInk = new(70, 84, 120);
 
     public static void Draw(in BirdCanvas c, in BirdPose pose)
     {
@@ -83,22 +82,5 @@ internal static class BirdFacePainter
         var mid = new Vector2(16.5f, 34.9f);
         c.Triangle(f, mid, lowerBase, tip, beak.Shade(0.82f), false);
         c.Ellipse(f, 18.5f, 36.6f, 2.2f, 0.7f, -10f, Color.White.WithAlpha(0.45f));
-    }
-
-    public static void DrawSleepZs(in BirdCanvas c, in BirdPose pose)
-    {
-        var f = c.Head;
-        var unit = f.Unit;
-        var baseAt = f.P(-2f, HeadY + HeadR + 2f);
-        var away = pose.FacingRight ? -1f : 1f;
-        for (var i = 0; i < 3; i++)
-        {
-            var phase = (pose.Time * 0.4f + i / 3f) % 1f;
-            var fade = MathF.Sin(phase * MathF.PI);
-            var at = baseAt + new Vector2(away * (3f + phase * 9f + MathF.Sin(phase * 6f) * 1.5f), 2f + phase * 20f) * unit;
-            var size = (5f + phase * 4f) * unit;
-            ArtShapes.LetterZ(c.R, at, size, 3.6f * unit, c.C(Color.White.WithAlpha(0.85f * fade)));
-            ArtShapes.LetterZ(c.R, at, size, 1.8f * unit, c.C(SleepInk.WithAlpha(fade)));
-        }
     }
 }

@@ -46,11 +46,6 @@ public static class BirdPainter
         {
             BirdWearPainter.DrawPadlock(c, Math.Clamp(pose.OutlineScale, 0f, 1f));
         }
-
-        if (pose.Asleep)
-        {
-            BirdFacePainter.DrawSleepZs(c, pose);
-        }
     }
 
     private static void DrawGroundShadow(IRenderer r, in BirdPose pose, float scale, float alpha)

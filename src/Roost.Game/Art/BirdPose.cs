@@ -38,7 +38,7 @@ public struct BirdPose
     /// <summary>0 closed .. 1 open.</summary>
     public float EyeOpen;
 
-    /// <summary>Closed eyes and drifting "z"s.</summary>
+    /// <summary>Closed eyes (the "z"s are the sleep effect's, <see cref="SleepZPainter"/>).</summary>
     public bool Asleep;
 
     public float Alpha;
@@ -48,7 +48,7 @@ public struct BirdPose
     /// <summary>0..1 grows the rim in, so a selection can pop.</summary>
     public float OutlineScale;
 
-    /// <summary>Seconds of game time, for small details that drift on their own (the sleep "z"s).</summary>
+    /// <summary>Seconds of game time, for small details that drift on their own.</summary>
     public float Time;
 
     /// <summary>A visible, upright, eyes-open bird; set the rest as needed.</summary>

@@ -57,31 +57,31 @@ public static class BirdRig
         return new SkeletonData(
             bones,
             [FlyAnimation(), GroundingAnimation(), IdleAnimation(), PreSleepAnimation(), SleepAnimation(), WakeUpAnimation()],
-            [Look(Skin1, "1"), Look(Skin2, "2")]);
+            [RigTrack.Look(Skin1, LookSlot, "1"), RigTrack.Look(Skin2, LookSlot, "2")]);
     }
 
     private static SkeletonAnimation FlyAnimation() => new(Fly, 0.3f,
-        Track(BirdBones.Wing, BoneProperty.Rotation, (0f, 15f), (0.15f, 70f), (0.3f, 15f)),
-        Track(BirdBones.Body, BoneProperty.ScaleY, (0f, 1f), (0.15f, 0.96f), (0.3f, 1f)),
-        Track(BirdBones.Body, BoneProperty.Rotation, (0f, -6f)),
-        Track(BirdBones.Head, BoneProperty.Y, (0f, 0f), (0.15f, -4f), (0.3f, 0f)),
-        Track(BirdBones.Tail, BoneProperty.Rotation, (0f, -6f), (0.15f, 6f), (0.3f, -6f)));
+        RigTrack.Smooth(BirdBones.Wing, BoneProperty.Rotation, (0f, 15f), (0.15f, 70f), (0.3f, 15f)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.ScaleY, (0f, 1f), (0.15f, 0.96f), (0.3f, 1f)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.Rotation, (0f, -6f)),
+        RigTrack.Smooth(BirdBones.Head, BoneProperty.Y, (0f, 0f), (0.15f, -4f), (0.3f, 0f)),
+        RigTrack.Smooth(BirdBones.Tail, BoneProperty.Rotation, (0f, -6f), (0.15f, 6f), (0.3f, -6f)));
 
     // Lands stretched from the flight, squashes on the branch, springs back.
     private static SkeletonAnimation GroundingAnimation() => new(Grounding, 0.35f,
-        Track(BirdBones.Body, BoneProperty.ScaleY, (0f, 1.12f), (0.08f, 0.78f), (0.2f, 1.06f), (0.35f, 1f)),
-        Track(BirdBones.Body, BoneProperty.Rotation, (0f, -6f), (0.1f, 4f), (0.35f, 0f)),
-        Track(BirdBones.Wing, BoneProperty.Rotation, (0f, 55f), (0.12f, 20f), (0.35f, 0f)),
-        Track(BirdBones.Head, BoneProperty.Y, (0f, 6f), (0.08f, -14f), (0.2f, 3f), (0.35f, 0f)),
-        Track(BirdBones.Tail, BoneProperty.Rotation, (0f, 10f), (0.1f, -12f), (0.35f, 0f)),
-        Track(BirdBones.Eye, BoneProperty.ScaleY, (0f, 1f), (0.08f, 0.6f), (0.18f, 1f), (0.35f, 1f)));
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.ScaleY, (0f, 1.12f), (0.08f, 0.78f), (0.2f, 1.06f), (0.35f, 1f)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.Rotation, (0f, -6f), (0.1f, 4f), (0.35f, 0f)),
+        RigTrack.Smooth(BirdBones.Wing, BoneProperty.Rotation, (0f, 55f), (0.12f, 20f), (0.35f, 0f)),
+        RigTrack.Smooth(BirdBones.Head, BoneProperty.Y, (0f, 6f), (0.08f, -14f), (0.2f, 3f), (0.35f, 0f)),
+        RigTrack.Smooth(BirdBones.Tail, BoneProperty.Rotation, (0f, 10f), (0.1f, -12f), (0.35f, 0f)),
+        RigTrack.Smooth(BirdBones.Eye, BoneProperty.ScaleY, (0f, 1f), (0.08f, 0.6f), (0.18f, 1f), (0.35f, 1f)));
 
     // Slow breath with one quick blink near the end of each cycle.
     private static SkeletonAnimation IdleAnimation() => new(Idle, 2f,
-        Track(BirdBones.Body, BoneProperty.ScaleY, (0f, 1f), (1f, 1.035f), (2f, 1f)),
-        Track(BirdBones.Head, BoneProperty.Y, (0f, 0f), (1f, 4f), (2f, 0f)),
-        Track(BirdBones.Wing, BoneProperty.Rotation, (0f, 0f), (1f, 3f), (2f, 0f)),
-        Track(BirdBones.Tail, BoneProperty.Rotation, (0f, 0f), (1f, 3f), (2f, 0f)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.ScaleY, (0f, 1f), (1f, 1.035f), (2f, 1f)),
+        RigTrack.Smooth(BirdBones.Head, BoneProperty.Y, (0f, 0f), (1f, 4f), (2f, 0f)),
+        RigTrack.Smooth(BirdBones.Wing, BoneProperty.Rotation, (0f, 0f), (1f, 3f), (2f, 0f)),
+        RigTrack.Smooth(BirdBones.Tail, BoneProperty.Rotation, (0f, 0f), (1f, 3f), (2f, 0f)),
         new BoneTimeline(BirdBones.Eye, BoneProperty.ScaleY,
             new Keyframe(0f, 1f, Interpolation.Linear),
             new Keyframe(1.55f, 1f, Interpolation.Linear),
@@ -91,44 +91,26 @@ public static class BirdRig
 
     // A yawn of a breath, then the head sinks and the eyes close.
     private static SkeletonAnimation PreSleepAnimation() => new(PreSleep, 0.6f,
-        Track(BirdBones.Head, BoneProperty.Y, (0f, 0f), (0.6f, SleepHead)),
-        Track(BirdBones.Body, BoneProperty.Rotation, (0f, 0f), (0.6f, SleepTilt)),
-        Track(BirdBones.Body, BoneProperty.ScaleY, (0f, 1f), (0.3f, 1.04f), (0.6f, SleepSquash)),
-        Track(BirdBones.Wing, BoneProperty.Rotation, (0f, 0f), (0.25f, 12f), (0.6f, 0f)),
-        Track(BirdBones.Tail, BoneProperty.Rotation, (0f, 0f), (0.6f, -4f)),
-        Track(BirdBones.Eye, BoneProperty.ScaleY, (0f, 1f), (0.2f, 0.7f), (0.45f, 0.15f), (0.6f, 0f)));
+        RigTrack.Smooth(BirdBones.Head, BoneProperty.Y, (0f, 0f), (0.6f, SleepHead)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.Rotation, (0f, 0f), (0.6f, SleepTilt)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.ScaleY, (0f, 1f), (0.3f, 1.04f), (0.6f, SleepSquash)),
+        RigTrack.Smooth(BirdBones.Wing, BoneProperty.Rotation, (0f, 0f), (0.25f, 12f), (0.6f, 0f)),
+        RigTrack.Smooth(BirdBones.Tail, BoneProperty.Rotation, (0f, 0f), (0.6f, -4f)),
+        RigTrack.Smooth(BirdBones.Eye, BoneProperty.ScaleY, (0f, 1f), (0.2f, 0.7f), (0.45f, 0.15f), (0.6f, 0f)));
 
     private static SkeletonAnimation SleepAnimation() => new(Sleep, 3f,
-        Track(BirdBones.Head, BoneProperty.Y, (0f, SleepHead), (1.5f, SleepHead + 4f), (3f, SleepHead)),
-        Track(BirdBones.Body, BoneProperty.ScaleY, (0f, SleepSquash), (1.5f, SleepSquash + 0.04f), (3f, SleepSquash)),
-        Track(BirdBones.Body, BoneProperty.Rotation, (0f, SleepTilt)),
-        Track(BirdBones.Tail, BoneProperty.Rotation, (0f, -4f)),
-        Track(BirdBones.Eye, BoneProperty.ScaleY, (0f, 0f)));
+        RigTrack.Smooth(BirdBones.Head, BoneProperty.Y, (0f, SleepHead), (1.5f, SleepHead + 4f), (3f, SleepHead)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.ScaleY, (0f, SleepSquash), (1.5f, SleepSquash + 0.04f), (3f, SleepSquash)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.Rotation, (0f, SleepTilt)),
+        RigTrack.Smooth(BirdBones.Tail, BoneProperty.Rotation, (0f, -4f)),
+        RigTrack.Smooth(BirdBones.Eye, BoneProperty.ScaleY, (0f, 0f)));
 
     // Head up past rest, a stretch of the wings, eyes open early.
     private static SkeletonAnimation WakeUpAnimation() => new(WakeUp, 0.5f,
-        Track(BirdBones.Head, BoneProperty.Y, (0f, SleepHead), (0.25f, 14f), (0.5f, 0f)),
-        Track(BirdBones.Eye, BoneProperty.ScaleY, (0f, 0f), (0.12f, 0.2f), (0.25f, 1f), (0.5f, 1f)),
-        Track(BirdBones.Body, BoneProperty.ScaleY, (0f, SleepSquash), (0.25f, 1.1f), (0.5f, 1f)),
-        Track(BirdBones.Body, BoneProperty.Rotation, (0f, SleepTilt), (0.25f, 5f), (0.5f, 0f)),
-        Track(BirdBones.Wing, BoneProperty.Rotation, (0f, 0f), (0.2f, 45f), (0.5f, 0f)),
-        Track(BirdBones.Tail, BoneProperty.Rotation, (0f, -4f), (0.25f, 8f), (0.5f, 0f)));
-
-    private static BoneTimeline Track(string bone, BoneProperty property, params (float Time, float Value)[] keys)
-    {
-        var frames = new Keyframe[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            frames[i] = new Keyframe(keys[i].Time, keys[i].Value);
-        }
-
-        return new BoneTimeline(bone, property, frames);
-    }
-
-    private static Skin Look(string name, string look)
-    {
-        var skin = new Skin(name);
-        skin.SetAttachment(LookSlot, look);
-        return skin;
-    }
+        RigTrack.Smooth(BirdBones.Head, BoneProperty.Y, (0f, SleepHead), (0.25f, 14f), (0.5f, 0f)),
+        RigTrack.Smooth(BirdBones.Eye, BoneProperty.ScaleY, (0f, 0f), (0.12f, 0.2f), (0.25f, 1f), (0.5f, 1f)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.ScaleY, (0f, SleepSquash), (0.25f, 1.1f), (0.5f, 1f)),
+        RigTrack.Smooth(BirdBones.Body, BoneProperty.Rotation, (0f, SleepTilt), (0.25f, 5f), (0.5f, 0f)),
+        RigTrack.Smooth(BirdBones.Wing, BoneProperty.Rotation, (0f, 0f), (0.2f, 45f), (0.5f, 0f)),
+        RigTrack.Smooth(BirdBones.Tail, BoneProperty.Rotation, (0f, -4f), (0.25f, 8f), (0.5f, 0f)));
 }

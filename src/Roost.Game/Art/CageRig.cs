@@ -50,21 +50,21 @@ public static class CageRig
 
     // Falls in from above, lands with a squash, the door swings shut and the padlock clicks on.
     private static SkeletonAnimation LockAnimation() => new(Lock, 0.55f,
-        RigTrack.Of(Cage, BoneProperty.Y, (0f, 70f), (0.22f, 0f)),
-        RigTrack.Of(Cage, BoneProperty.ScaleY, (0f, 1.06f), (0.22f, 1.06f), (0.28f, 0.88f), (0.38f, 1f)),
-        RigTrack.Of(CageFade, BoneProperty.ScaleX, (0f, 0f), (0.12f, 1f)),
-        RigTrack.Of(Door, BoneProperty.ScaleX, (0f, DoorOut), (0.28f, DoorOut), (0.4f, 1f)),
-        RigTrack.Of(Padlock, BoneProperty.ScaleX, (0f, 0f), (0.38f, 0f), (0.47f, 1.3f), (0.55f, 1f)),
-        RigTrack.Of(Padlock, BoneProperty.ScaleY, (0f, 0f), (0.38f, 0f), (0.47f, 1.3f), (0.55f, 1f)),
-        RigTrack.Of(Shackle, BoneProperty.Y, (0f, 5f), (0.47f, 5f), (0.52f, 0f)));
+        RigTrack.Smooth(Cage, BoneProperty.Y, (0f, 70f), (0.22f, 0f)),
+        RigTrack.Smooth(Cage, BoneProperty.ScaleY, (0f, 1.06f), (0.22f, 1.06f), (0.28f, 0.88f), (0.38f, 1f)),
+        RigTrack.Smooth(CageFade, BoneProperty.ScaleX, (0f, 0f), (0.12f, 1f)),
+        RigTrack.Smooth(Door, BoneProperty.ScaleX, (0f, DoorOut), (0.28f, DoorOut), (0.4f, 1f)),
+        RigTrack.Smooth(Padlock, BoneProperty.ScaleX, (0f, 0f), (0.38f, 0f), (0.47f, 1.3f), (0.55f, 1f)),
+        RigTrack.Smooth(Padlock, BoneProperty.ScaleY, (0f, 0f), (0.38f, 0f), (0.47f, 1.3f), (0.55f, 1f)),
+        RigTrack.Smooth(Shackle, BoneProperty.Y, (0f, 5f), (0.47f, 5f), (0.52f, 0f)));
 
     // The padlock jiggles and springs, drops off, the door swings out and the cage lifts away.
     private static SkeletonAnimation OpenAnimation() => new(Open, 0.7f,
-        RigTrack.Of(Padlock, BoneProperty.Rotation, (0f, 0f), (0.05f, -16f), (0.1f, 14f), (0.15f, -8f), (0.2f, 0f)),
-        RigTrack.Of(Shackle, BoneProperty.Y, (0f, 0f), (0.2f, 0f), (0.26f, 6f)),
-        RigTrack.Of(Padlock, BoneProperty.Y, (0f, 0f), (0.28f, 0f), (0.45f, -16f)),
-        RigTrack.Of(PadlockFade, BoneProperty.ScaleX, (0f, 1f), (0.3f, 1f), (0.45f, 0f)),
-        RigTrack.Of(Door, BoneProperty.ScaleX, (0f, 1f), (0.3f, 1f), (0.45f, DoorOut)),
-        RigTrack.Of(Cage, BoneProperty.Y, (0f, 0f), (0.45f, 0f), (0.7f, 36f)),
-        RigTrack.Of(CageFade, BoneProperty.ScaleX, (0f, 1f), (0.45f, 1f), (0.7f, 0f)));
+        RigTrack.Smooth(Padlock, BoneProperty.Rotation, (0f, 0f), (0.05f, -16f), (0.1f, 14f), (0.15f, -8f), (0.2f, 0f)),
+        RigTrack.Smooth(Shackle, BoneProperty.Y, (0f, 0f), (0.2f, 0f), (0.26f, 6f)),
+        RigTrack.Smooth(Padlock, BoneProperty.Y, (0f, 0f), (0.28f, 0f), (0.45f, -16f)),
+        RigTrack.Smooth(PadlockFade, BoneProperty.ScaleX, (0f, 1f), (0.3f, 1f), (0.45f, 0f)),
+        RigTrack.Smooth(Door, BoneProperty.ScaleX, (0f, 1f), (0.3f, 1f), (0.45f, DoorOut)),
+        RigTrack.Smooth(Cage, BoneProperty.Y, (0f, 0f), (0.45f, 0f), (0.7f, 36f)),
+        RigTrack.Smooth(CageFade, BoneProperty.ScaleX, (0f, 1f), (0.45f, 1f), (0.7f, 0f)));
 }

@@ -53,19 +53,19 @@ public static class PadlockRig
 
     // Drops from above the rail, bounces once and settles with a small sway.
     private static SkeletonAnimation StartAnimation() => new(Start, 0.45f,
-        RigTrack.Of(Body, BoneProperty.Y, (0f, 34f), (0.2f, 0f), (0.28f, 5f), (0.36f, 0f)),
-        RigTrack.Of(Body, BoneProperty.Rotation, (0f, 0f), (0.2f, 0f), (0.28f, 9f), (0.36f, -5f), (0.45f, 0f)),
-        RigTrack.Of(Body, BoneProperty.ScaleX, (0f, 0.4f), (0.2f, 1.15f), (0.3f, 1f)),
-        RigTrack.Of(Body, BoneProperty.ScaleY, (0f, 0.4f), (0.2f, 0.9f), (0.3f, 1f)),
-        RigTrack.Of(Fade, BoneProperty.ScaleX, (0f, 0f), (0.12f, 1f)));
+        RigTrack.Smooth(Body, BoneProperty.Y, (0f, 34f), (0.2f, 0f), (0.28f, 5f), (0.36f, 0f)),
+        RigTrack.Smooth(Body, BoneProperty.Rotation, (0f, 0f), (0.2f, 0f), (0.28f, 9f), (0.36f, -5f), (0.45f, 0f)),
+        RigTrack.Smooth(Body, BoneProperty.ScaleX, (0f, 0.4f), (0.2f, 1.15f), (0.3f, 1f)),
+        RigTrack.Smooth(Body, BoneProperty.ScaleY, (0f, 0.4f), (0.2f, 0.9f), (0.3f, 1f)),
+        RigTrack.Smooth(Fade, BoneProperty.ScaleX, (0f, 0f), (0.12f, 1f)));
 
     // The key turns: a jiggle, the shackle springs up and swings, then the lock drops away.
     private static SkeletonAnimation UnlockAnimation() => new(Unlock, 0.7f,
-        RigTrack.Of(Body, BoneProperty.Rotation, (0f, 0f), (0.06f, -14f), (0.12f, 12f), (0.18f, -7f), (0.24f, 0f), (0.5f, 0f), (0.7f, 28f)),
-        RigTrack.Of(Body, BoneProperty.ScaleX, (0f, 1f), (0.24f, 1f), (0.3f, 1.18f), (0.38f, 1f)),
-        RigTrack.Of(Body, BoneProperty.ScaleY, (0f, 1f), (0.24f, 1f), (0.3f, 1.18f), (0.38f, 1f)),
-        RigTrack.Of(Shackle, BoneProperty.Y, (0f, 0f), (0.24f, 0f), (0.32f, 7f)),
-        RigTrack.Of(Shackle, BoneProperty.Rotation, (0f, 0f), (0.32f, 0f), (0.45f, 35f)),
-        RigTrack.Of(Body, BoneProperty.Y, (0f, 0f), (0.45f, 0f), (0.7f, -30f)),
-        RigTrack.Of(Fade, BoneProperty.ScaleX, (0f, 1f), (0.48f, 1f), (0.7f, 0f)));
+        RigTrack.Smooth(Body, BoneProperty.Rotation, (0f, 0f), (0.06f, -14f), (0.12f, 12f), (0.18f, -7f), (0.24f, 0f), (0.5f, 0f), (0.7f, 28f)),
+        RigTrack.Smooth(Body, BoneProperty.ScaleX, (0f, 1f), (0.24f, 1f), (0.3f, 1.18f), (0.38f, 1f)),
+        RigTrack.Smooth(Body, BoneProperty.ScaleY, (0f, 1f), (0.24f, 1f), (0.3f, 1.18f), (0.38f, 1f)),
+        RigTrack.Smooth(Shackle, BoneProperty.Y, (0f, 0f), (0.24f, 0f), (0.32f, 7f)),
+        RigTrack.Smooth(Shackle, BoneProperty.Rotation, (0f, 0f), (0.32f, 0f), (0.45f, 35f)),
+        RigTrack.Smooth(Body, BoneProperty.Y, (0f, 0f), (0.45f, 0f), (0.7f, -30f)),
+        RigTrack.Smooth(Fade, BoneProperty.ScaleX, (0f, 1f), (0.48f, 1f), (0.7f, 0f)));
 }

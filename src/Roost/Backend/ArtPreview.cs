@@ -84,6 +84,11 @@ public static class ArtPreview
             }
 
             BirdPainter.Draw(r, bird);
+            if (bird.Asleep)
+            {
+                SleepZPainter.Draw(r, bird, 1f);
+            }
+
             kind++;
         }
     }

@@ -145,7 +145,7 @@ public sealed class LockBirdTests
     public void Idle_frames_of_a_caged_bird_and_its_key_allocate_nothing()
     {
         using var board = CageSteps.Ready(Cage(0));
-        Assert.Equal(0, IdleFrames.AllocatedBytes(board));
+        Assert.Equal(0, board.IdleAllocatedBytes());
     }
 
     [Fact]

@@ -282,7 +282,7 @@ public sealed class LockStandTests
     public void Idle_frames_of_a_caged_stand_with_its_keys_allocate_nothing()
     {
         using var board = CageSteps.Ready(TwoKeys());
-        Assert.Equal(0, IdleFrames.AllocatedBytes(board));
+        Assert.Equal(0, board.IdleAllocatedBytes());
     }
 
     [Fact]

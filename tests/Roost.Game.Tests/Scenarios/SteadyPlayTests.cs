@@ -8,6 +8,6 @@ public sealed class SteadyPlayTests
     {
         // Idle chirps, blinks and the first draw build their caches in the warm-up.
         using var board = TestBoard.Start(LevelJson.Plain(6, [0, 1, 2, 3, 4, 5], [5, 4, 3, 2, 1, 0], [1, 0, 3, 2, 5, 4], [], [2, 3, 0, 1, 4, 5], [4, 5, 0, 1, 2, 3], [3, 2, 5, 4, 1, 0], []));
-        Assert.Equal(0, IdleFrames.AllocatedBytes(board));
+        Assert.Equal(0, board.IdleAllocatedBytes());
     }
 }

@@ -121,6 +121,27 @@ public sealed class TestBoard : IDisposable
 
     public Game.Mechanics.ExtralPlayController Extrals => GamePlay.extralPlayController!;
 
+    /// <summary>Bytes allocated by idle frames (stepped and drawn), after as many frames again to warm the caches.</summary>
+    public long IdleAllocatedBytes(int frames = 600)
+    {
+        var renderer = new Engine.Drawing.NullRenderer();
+        var world = Host.World;
+        for (int i = 0; i < frames; i++)
+        {
+            world.Step(Engine.Timing.GameClock.FixedStep);
+            world.Draw(renderer);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            world.Step(Engine.Timing.GameClock.FixedStep);
+            world.Draw(renderer);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     public int CurrentLevel => Host.Game.useProfile.CurrentLevel;
 
     public int CurrentLevelPlay => Host.Game.useProfile.CurrentLevelPlay;

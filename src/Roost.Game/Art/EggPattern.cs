@@ -1,0 +1,10 @@
+namespace Roost.Game.Art;
+
+/// <summary>The marks on an egg's shell, one per look, so looks differ by more than colour.</summary>
+internal enum EggPattern
+{
+    Speckles,
+    Spots,
+    Band,
+    Dots,
+}
