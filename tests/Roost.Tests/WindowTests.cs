@@ -47,6 +47,35 @@ public sealed class WindowTests
         Assert.True(image.CountIn(green.R, green.G, green.B, 20, 270 + 67 - 40, 270 + 67 + 40, row - 40, row + 40) > 400, "no extra-stand button");
     }
 
+    /// <summary>A colour that only the mechanic's art uses, with the tolerance it is counted at.</summary>
+    private static (Roost.Engine.Drawing.Color Colour, int Tolerance) Mark(string piece) => piece switch
+    {
+        "bomb" => (BombPainter.Shell, 6),
+        "bird cage" => (MetalTone.Brass.Face, 10),
+        "clock" => (ClockPainter.CaseShade, 10),
+        "egg" => (EggLook.Of("1").Shade, 6),
+        _ => (MetalTone.Iron.Face, 8),
+    };
+
+    private const int BoardTop = 200;
+    private const int BoardBottom = 840;
+
+    // Level 29 has no mechanic: it shows how often the colour turns up without one.
+    [SkippableTheory]
+    [InlineData(30, "bomb")]
+    [InlineData(50, "bird cage")]
+    [InlineData(70, "clock")]
+    [InlineData(100, "egg")]
+    [InlineData(120, "branch cage")]
+    public void The_level_that_brings_a_mechanic_shows_it_once_it_has_appeared(int level, string piece)
+    {
+        var (c, tolerance) = Mark(piece);
+        // Counted on the board only: the tutorial card above it pictures the mechanic too.
+        int shown = Screenshot(level, after: "6").CountIn(c.R, c.G, c.B, tolerance, 0, 540, BoardTop, BoardBottom);
+        int without = Screenshot(29, after: "6").CountIn(c.R, c.G, c.B, tolerance, 0, 540, BoardTop, BoardBottom);
+        Assert.True(shown > (2 * without) + 30, $"level {level}: {shown} pixels of the {piece} colour {c}, {without} on a level without mechanics");
+    }
+
     private static PngImage Screenshot(int level, string after)
     {
         Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");

@@ -16,7 +16,7 @@ public static class BombPainter
     private const float CapAngle = 32f;
 
     private static readonly Color Edge = new(22, 24, 36);
-    private static readonly Color Shell = new(40, 43, 60);
+    public static readonly Color Shell = new(40, 43, 60);
     private static readonly Color ShellLit = new(64, 70, 98);
     private static readonly Color Reflect = new(104, 114, 156);
     private static readonly Color Glow = new(232, 52, 36);

@@ -18,7 +18,7 @@ public static class ClockPainter
     private const float BellY = 9.6f;
 
     private static readonly Color CaseRed = new(222, 72, 60);
-    private static readonly Color CaseShade = new(176, 44, 40);
+    public static readonly Color CaseShade = new(176, 44, 40);
     private static readonly Color CaseEdge = new(96, 26, 24);
     private static readonly Color Brass = new(244, 196, 80);
     private static readonly Color BrassShade = new(206, 150, 46);

@@ -3,7 +3,7 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>How one look of the egg is coloured and marked.</summary>
-internal readonly record struct EggLook(Color Shell, Color Shade, Color Edge, Color Mark, EggPattern Pattern)
+public readonly record struct EggLook(Color Shell, Color Shade, Color Edge, Color Mark, EggPattern Pattern)
 {
     private static readonly EggLook[] Looks =
     [

@@ -1,7 +1,7 @@
 namespace Roost.Game.Art;
 
 /// <summary>The marks on an egg's shell, one per look, so looks differ by more than colour.</summary>
-internal enum EggPattern
+public enum EggPattern
 {
     Speckles,
     Spots,

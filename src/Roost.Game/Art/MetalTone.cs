@@ -3,7 +3,7 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>The three shades of one metal (edge, face, shine) and the edge's width.</summary>
-internal readonly record struct MetalTone(Color Edge, Color Face, Color Shine, float EdgeWidth)
+public readonly record struct MetalTone(Color Edge, Color Face, Color Shine, float EdgeWidth)
 {
     /// <summary>Scaled for drawing at <paramref name="unit"/> design units per art unit.</summary>
     public MetalTone At(float unit) => this with { EdgeWidth = EdgeWidth * unit };
