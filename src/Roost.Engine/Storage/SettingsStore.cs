@@ -8,9 +8,10 @@ namespace Roost.Engine.Storage;
 /// user's data folder. Each key holds one type: reading it as another type gives the
 /// default. Writes stay in memory until <see cref="Save"/>, which replaces the file
 /// atomically (temporary file, flush to disk, rename), so a crash leaves either the
-/// old file or the new one, never a torn mix. A file that cannot be read is kept aside
-/// under a <c>.corrupt-</c> name and the store starts empty; nothing here throws on bad
-/// files. Main thread only.
+/// old file or the new one, never a torn mix; <see cref="Update"/> makes several
+/// changes land in one such save. The file is read key by key: a value that does not
+/// read falls back to its default and the rest are kept. A damaged file is kept aside
+/// under a <c>.corrupt-</c> name; nothing here throws on bad files. Main thread only.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -22,6 +23,7 @@ public sealed class SettingsStore
     private readonly Action<string>? _logError;
     private readonly TimeProvider _time;
     private bool _dirty;
+    private int _updateDepth;
 
     /// <summary>Opens the store at <paramref name="filePath"/>, reading the file if there is one.</summary>
     /// <param name="filePath">The settings file; its folder is created on the first save.</param>
@@ -120,12 +122,49 @@ public sealed class SettingsStore
     }
 
     /// <summary>
+    /// Runs <paramref name="change"/> and then saves once, so everything it sets or deletes
+    /// reaches the disk together or not at all. Saves asked for inside it (directly or by
+    /// callers that save after each write) wait for that one save. If it throws, the store
+    /// goes back to what it held before, so no later save writes half of it. Returns what
+    /// the save returned.
+    /// </summary>
+    public bool Update(Action<SettingsStore> change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        if (_updateDepth > 0)
+        {
+            // Inside another update: that one saves, and rolls back everything if it fails.
+            change(this);
+            return true;
+        }
+
+        var before = Snapshot();
+        _updateDepth++;
+        try
+        {
+            change(this);
+        }
+        catch
+        {
+            Restore(before);
+            throw;
+        }
+        finally
+        {
+            _updateDepth--;
+        }
+
+        return Save();
+    }
+
+    /// <summary>
     /// Writes pending changes to disk. Returns false, after logging why, when the file
     /// could not be written; the values stay in memory and a later save tries again.
+    /// Inside <see cref="Update"/> it only returns true: the update saves at its end.
     /// </summary>
     public bool Save()
     {
-        if (!_dirty)
+        if (!_dirty || _updateDepth > 0)
         {
             return true;
         }
@@ -154,6 +193,23 @@ public sealed class SettingsStore
         return _ints.Remove(key) | _floats.Remove(key) | _strings.Remove(key);
     }
 
+    private (SettingsDocument Values, bool Dirty) Snapshot() =>
+        (new SettingsDocument
+        {
+            Ints = new Dictionary<string, int>(_ints, StringComparer.Ordinal),
+            Floats = new Dictionary<string, float>(_floats, StringComparer.Ordinal),
+            Strings = new Dictionary<string, string?>(_strings!, StringComparer.Ordinal),
+        }, _dirty);
+
+    private void Restore((SettingsDocument Values, bool Dirty) before)
+    {
+        _ints.Clear();
+        _floats.Clear();
+        _strings.Clear();
+        Fill(before.Values);
+        _dirty = before.Dirty;
+    }
+
     private void Load()
     {
         RemoveLeftoverTemps();
@@ -162,30 +218,57 @@ public sealed class SettingsStore
             return;
         }
 
-        SettingsDocument? document = null;
-        string reason;
+        byte[] bytes;
         try
         {
-            var bytes = File.ReadAllBytes(FilePath);
-            document = JsonSerializer.Deserialize(bytes, SettingsJsonContext.Default.SettingsDocument);
-            reason = "the file holds no settings object";
-        }
-        catch (JsonException e)
-        {
-            reason = $"it is not a valid settings file ({e.Message})";
+            bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            reason = $"it could not be read ({e.Message})";
+            SetAside($"it could not be read ({e.Message})");
+            return;
         }
 
+        var dropped = new List<string>();
+        var document = SettingsFileReader.Read(bytes, dropped, out var unusable);
         if (document is null)
         {
-            SetAside(reason);
+            SetAside(unusable);
             return;
         }
 
         Fill(document);
+        if (dropped.Count > 0)
+        {
+            KeepWhatRead(dropped);
+        }
+    }
+
+    /// <summary>
+    /// Keeps a copy of the damaged original for whoever wants to look at it, then writes the
+    /// values that did read back at once, so the next start does not have to drop them again.
+    /// </summary>
+    private void KeepWhatRead(List<string> dropped)
+    {
+        var aside = AsideName();
+        string kept;
+        try
+        {
+            File.Copy(FilePath, aside);
+            kept = $"the original was kept as '{aside}'";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"the original could not be kept aside ({e.Message})";
+        }
+
+        foreach (var problem in dropped)
+        {
+            LogError($"Settings file '{FilePath}': {problem}; every other value is kept and {kept}.");
+        }
+
+        _dirty = true;
+        Save();
     }
 
     private void Fill(SettingsDocument document)
@@ -212,7 +295,8 @@ public sealed class SettingsStore
         }
     }
 
-    private void SetAside(string reason)
+    /// <summary>A free <c>.corrupt-</c> name stamped with the current time.</summary>
+    private string AsideName()
     {
         var stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{FilePath}.corrupt-{stamp}";
@@ -221,6 +305,12 @@ public sealed class SettingsStore
             aside = $"{FilePath}.corrupt-{stamp}-{n}";
         }
 
+        return aside;
+    }
+
+    private void SetAside(string reason)
+    {
+        var aside = AsideName();
         try
         {
             File.Move(FilePath, aside);

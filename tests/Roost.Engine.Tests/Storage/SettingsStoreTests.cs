@@ -114,8 +114,6 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("{\"ints\":{\"CURRENT_LEVEL\":12},\"strin")]
     [InlineData("null")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\":{\"CURRENT_LEVEL\":1.5}}")]
-    [InlineData("{\"ints\":{\"CURRENT_LEVEL\":\"12\"}}")]
     public void An_unreadable_file_is_kept_aside_and_the_store_starts_from_defaults(string contents)
     {
         File.WriteAllText(SettingsPath, contents);
@@ -180,5 +178,142 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal(1, store.GetInt("A"));
         Assert.Contains(store.FilePath, Assert.Single(_errors));
+    }
+
+    [Theory]
+    // The reported case: one null must not cost the level.
+    [InlineData("{\"ints\":{\"CURRENT_LEVEL\":12,\"ONOFF_MUSIC\":null}}", "CURRENT_LEVEL=12", "ONOFF_MUSIC")]
+    [InlineData("{\"ints\":{\"CURRENT_LEVEL\":1.5}}", "", "CURRENT_LEVEL")]
+    [InlineData("{\"ints\":{\"CURRENT_LEVEL\":\"12\"}}", "", "CURRENT_LEVEL")]
+    [InlineData(
+        "{\"ints\":{\"A\":1,\"B\":true,\"C\":99999999999},\"floats\":{\"F\":\"x\",\"G\":0.5,\"H\":\"NaN\"},\"strings\":{\"S\":3,\"T\":\"ok\",\"U\":null}}",
+        "A=1 G=0.5 H=NaN T=ok",
+        "B C F S U")]
+    [InlineData("{\"ints\":[1,2],\"strings\":{\"T\":\"ok\"}}", "T=ok", "ints")]
+    [InlineData("{\"ints\":{\"CURRENT_LEVEL\":7},\"floats\":5}", "CURRENT_LEVEL=7", "floats")]
+    public void A_file_with_bad_values_keeps_every_value_that_reads(string contents, string kept, string dropped)
+    {
+        File.WriteAllText(SettingsPath, contents);
+        var time = new FixedTime(new DateTimeOffset(2031, 4, 5, 6, 7, 8, TimeSpan.Zero));
+
+        var store = Open(time);
+
+        var expected = kept.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        AssertHolds(store, expected);
+        const string aside = "settings.json.corrupt-20310405T060708Z";
+        Assert.Equal(contents, File.ReadAllText(_folder.File(aside)));
+        var droppedKeys = dropped.Split(' ');
+        Assert.Equal(droppedKeys.Length, _errors.Count);
+        for (var i = 0; i < droppedKeys.Length; i++)
+        {
+            Assert.Contains($"\"{droppedKeys[i]}\"", _errors[i]);
+            Assert.Contains(SettingsPath, _errors[i]);
+            Assert.Contains(aside, _errors[i]);
+        }
+
+        // What read was written back at once: the next start reads it cleanly and keeps no second copy.
+        _errors.Clear();
+        AssertHolds(Open(time), expected);
+        Assert.Empty(_errors);
+        Assert.Equal(["settings.json", aside], _folder.Names());
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_text_cost_only_their_own_entries()
+    {
+        // A name that is not UTF-8, and an escaped half of a surrogate pair.
+        File.WriteAllBytes(SettingsPath, [.. "{\"ints\":{\"CURRENT_LEVEL\":9},\"strings\":{\""u8, 0xFF, .. "\":\"a\",\"B\":\"\\ud800\"}}"u8]);
+
+        var store = Open();
+
+        Assert.Equal(9, store.GetInt("CURRENT_LEVEL"));
+        Assert.False(store.HasKey("B"));
+        Assert.Equal(2, _errors.Count);
+        Assert.True(store.Save());
+    }
+
+    [Fact]
+    public void A_byte_order_mark_in_front_of_the_file_is_accepted()
+    {
+        File.WriteAllBytes(SettingsPath, [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"CURRENT_LEVEL\":12}}"u8]);
+
+        var store = Open();
+
+        Assert.Equal(12, store.GetInt("CURRENT_LEVEL"));
+        Assert.Empty(_errors);
+        Assert.Equal(["settings.json"], _folder.Names());
+    }
+
+    [Fact]
+    public void An_update_reaches_the_disk_in_one_save_even_when_its_writes_each_ask_for_one()
+    {
+        var store = Open();
+        store.SetInt("LEVEL", 1);
+        store.SetInt("PLAY", 1);
+        store.Save();
+
+        store.Update(s =>
+        {
+            s.SetInt("LEVEL", 2);
+            Assert.True(s.Save());
+            s.Update(inner => inner.SetInt("PLAY", 2));
+            Assert.Equal(1, Open().GetInt("LEVEL"));
+            Assert.Equal(1, Open().GetInt("PLAY"));
+            s.DeleteKey("GONE");
+        });
+
+        var again = Open();
+        Assert.Equal(2, again.GetInt("LEVEL"));
+        Assert.Equal(2, again.GetInt("PLAY"));
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void An_update_that_throws_leaves_the_store_and_the_file_as_they_were()
+    {
+        var store = Open();
+        store.SetInt("LEVEL", 1);
+        store.SetString("NAME", "old");
+        store.Save();
+
+        Assert.Throws<InvalidOperationException>(() => store.Update(s =>
+        {
+            s.SetInt("LEVEL", 2);
+            s.SetInt("NAME", 5);
+            s.DeleteKey("LEVEL");
+            throw new InvalidOperationException("half done");
+        }));
+
+        Assert.Equal(1, store.GetInt("LEVEL"));
+        Assert.Equal("old", store.GetString("NAME"));
+        store.SetInt("OTHER", 3);
+        store.Save();
+        var again = Open();
+        Assert.Equal(1, again.GetInt("LEVEL"));
+        Assert.Equal("old", again.GetString("NAME"));
+        Assert.Equal(3, again.GetInt("OTHER"));
+    }
+
+    private static void AssertHolds(SettingsStore store, string[] expected)
+    {
+        foreach (var pair in expected)
+        {
+            var (key, text) = (pair[..pair.IndexOf('=')], pair[(pair.IndexOf('=') + 1)..]);
+            var value = int.TryParse(text, out var i) ? (object)i
+                : float.TryParse(text, System.Globalization.CultureInfo.InvariantCulture, out var f) ? f
+                : text;
+            object actual = value switch
+            {
+                int => store.GetInt(key, -1),
+                float => store.GetFloat(key, -1f),
+                _ => store.GetString(key, "?"),
+            };
+            Assert.Equal(value, actual);
+        }
+
+        foreach (var key in new[] { "CURRENT_LEVEL", "ONOFF_MUSIC", "A", "B", "C", "F", "G", "H", "S", "T", "U" })
+        {
+            Assert.Equal(expected.Any(p => p.StartsWith(key + "=", StringComparison.Ordinal)), store.HasKey(key));
+        }
     }
 }
