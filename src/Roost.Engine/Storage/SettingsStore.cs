@@ -41,6 +41,9 @@ public sealed class SettingsStore
     /// <summary>Full path of the settings file.</summary>
     public string FilePath { get; }
 
+    /// <summary>How many times this store has replaced the file: one per successful save that had changes.</summary>
+    public int SavesWritten { get; private set; }
+
     /// <summary>
     /// The folder for the game's data: $ROOST_DATA_DIR when set; otherwise on Linux
     /// $XDG_DATA_HOME/roost or ~/.local/share/roost; elsewhere the local application
@@ -183,6 +186,7 @@ public sealed class SettingsStore
         }
 
         _dirty = false;
+        SavesWritten++;
         return true;
     }
 

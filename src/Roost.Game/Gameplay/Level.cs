@@ -266,8 +266,12 @@ public sealed class Level : Component
             next = MaxLevel;
         }
 
-        profile.CurrentLevel = next;
-        profile.CurrentLevelPlay = profile.CurrentLevel;
+        // Both counters in one save, so a crash never leaves the played level behind the reached one.
+        profile.Update(p =>
+        {
+            p.CurrentLevel = next;
+            p.CurrentLevelPlay = p.CurrentLevel;
+        });
         StartRoutine(WinHandle());
         Game.AnalyticsController.LogLevelComplet(profile.CurrentLevel);
     }

@@ -14,22 +14,27 @@ public static class StartupBookkeeping
         ArgumentNullException.ThrowIfNull(profile);
         var now = profile.Clock.Now;
 
-        if (profile.IsFirstTimeInstall)
+        // One save for all of it: a crash half-way would stamp the first start again next time,
+        // or move the last-counted day without counting it.
+        profile.Update(p =>
         {
-            profile.FirstTimeOpenGame = now;
-            profile.LastTimeOpenGame = profile.FirstTimeOpenGame;
-            profile.IsFirstTimeInstall = false;
-        }
+            if (p.IsFirstTimeInstall)
+            {
+                p.FirstTimeOpenGame = now;
+                p.LastTimeOpenGame = p.FirstTimeOpenGame;
+                p.IsFirstTimeInstall = false;
+            }
 
-        profile.RetentionD = (now - profile.FirstTimeOpenGame).Days;
+            p.RetentionD = (now - p.FirstTimeOpenGame).Days;
 
-        // Calendar days, not 24-hour spans: a late-night and an early-morning start are two days.
-        int daysSinceLastCounted = (TimeManager.ParseTimeStartDay(now) - TimeManager.ParseTimeStartDay(profile.LastTimeOpenGame)).Days;
-        if (daysSinceLastCounted >= 1)
-        {
-            profile.LastTimeOpenGame = now;
-            profile.DaysPlayed++;
-        }
+            // Calendar days, not 24-hour spans: a late-night and an early-morning start are two days.
+            int daysSinceLastCounted = (TimeManager.ParseTimeStartDay(now) - TimeManager.ParseTimeStartDay(p.LastTimeOpenGame)).Days;
+            if (daysSinceLastCounted >= 1)
+            {
+                p.LastTimeOpenGame = now;
+                p.DaysPlayed++;
+            }
+        });
 
         if (analytics == null)
         {

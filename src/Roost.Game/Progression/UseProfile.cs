@@ -9,7 +9,8 @@ namespace Roost.Game.Progression;
 
 /// <summary>
 /// The player's profile over its game's stored settings. It keeps nothing itself: every
-/// read goes to the store and every write is flushed at once, so a crash never loses progress.
+/// read goes to the store and every write is flushed at once, so a crash never loses progress;
+/// <see cref="Update"/> flushes several writes together.
 /// </summary>
 public sealed class UseProfile : Component
 {
@@ -183,6 +184,16 @@ public sealed class UseProfile : Component
     {
         get => Store.GetString(StringHelper.OWNED_THEME, "");
         set => SetString(StringHelper.OWNED_THEME, value);
+    }
+
+    /// <summary>
+    /// Makes the writes of <paramref name="change"/> reach the disk in one save, for values that
+    /// belong together: a crash keeps all of them or none. Writes outside it still save at once.
+    /// </summary>
+    public bool Update(Action<UseProfile> change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        return Store.Update(_ => change(this));
     }
 
     private MusicManager? Music => GameController.InstanceIn(World)?.musicManager;

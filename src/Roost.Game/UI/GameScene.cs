@@ -237,8 +237,11 @@ public sealed partial class GameScene : Component, IDrawable
             returnBtn.interactable = false;
         }
 
-        Profile.CurrentNumReturn = Math.Max(0, Profile.CurrentNumReturn - 1);
-        Profile.IsTutedReturn = true;
+        Profile.Update(p =>
+        {
+            p.CurrentNumReturn = Math.Max(0, p.CurrentNumReturn - 1);
+            p.IsTutedReturn = true;
+        });
         Controller.tutorialController?.ActiveHintBuyStandBtn(false);
     }
 

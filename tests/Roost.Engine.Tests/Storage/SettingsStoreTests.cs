@@ -265,6 +265,7 @@ public sealed class SettingsStoreTests : IDisposable
         var again = Open();
         Assert.Equal(2, again.GetInt("LEVEL"));
         Assert.Equal(2, again.GetInt("PLAY"));
+        Assert.Equal(2, store.SavesWritten);
         Assert.Empty(_errors);
     }
 

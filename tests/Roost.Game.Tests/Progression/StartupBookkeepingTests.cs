@@ -36,6 +36,28 @@ public sealed class StartupBookkeepingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.0)]   // the first start: both dates and the install flag
+    [InlineData(50.0)]  // a new day: the retention day, the last-counted day and the count
+    public void A_start_saves_its_bookkeeping_in_one_write(double hoursLater)
+    {
+        if (hoursLater > 0)
+        {
+            StartAt(FirstStart);
+        }
+
+        _box.Now = FirstStart.AddHours(hoursLater);
+        _box.Reopen();
+        StartupBookkeeping.Run(_box.Profile, _analytics);
+
+        Assert.Equal(1, _box.Store.SavesWritten);
+        _box.Reopen();
+        Assert.False(_box.Profile.IsFirstTimeInstall);
+        Assert.Equal(FirstStart, _box.Profile.FirstTimeOpenGame);
+        Assert.Equal(_box.Now, _box.Profile.LastTimeOpenGame);
+        Assert.Equal(hoursLater > 0 ? 2 : 1, _box.Profile.DaysPlayed);
+    }
+
+    [Theory]
     [InlineData(1.0, 1, 0)]    // 23:00 the same evening
     [InlineData(3.0, 2, 0)]    // 01:00 the next morning: a new day, not yet a whole one
     [InlineData(26.0, 2, 1)]   // midnight two dates on: one whole day

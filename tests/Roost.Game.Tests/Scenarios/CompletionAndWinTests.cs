@@ -67,6 +67,21 @@ public sealed class CompletionAndWinTests
     }
 
     [Fact]
+    public void A_win_saves_both_counters_in_one_write()
+    {
+        using var board = TestBoard.Start(TwoMoveLevel, level: 5);
+        board.Move(0, 1);
+        int before = board.Host.Settings.SavesWritten;
+
+        board.Move(0, 2);
+        Assert.True(board.Host.AdvanceUntil(() => board.Host.State == StateGame.Win, 5));
+
+        Assert.Equal(before + 1, board.Host.Settings.SavesWritten);
+        Assert.Equal(6, board.CurrentLevel);
+        Assert.Equal(6, board.CurrentLevelPlay);
+    }
+
+    [Fact]
     public void Clearing_the_board_wins_raises_the_counters_and_opens_the_win_box()
     {
         using var board = TestBoard.Start(TwoMoveLevel, level: 5);

@@ -58,6 +58,20 @@ public sealed class UndoTests
     }
 
     [Fact]
+    public void An_undo_saves_its_charge_and_its_tutorial_flag_in_one_write()
+    {
+        using var board = Start(LevelJson.Plain(4, [1, 2, 3], [3], [], [1, 2]));
+        board.Move(0, 2);
+        int before = board.Host.Settings.SavesWritten;
+
+        board.Click(board.Screen.returnBtn);
+
+        Assert.Equal(before + 1, board.Host.Settings.SavesWritten);
+        Assert.Equal(1, board.Host.Game.useProfile.CurrentNumReturn);
+        Assert.True(board.Host.Game.useProfile.IsTutedReturn);
+    }
+
+    [Fact]
     public void Undo_is_refused_while_a_move_is_landing_or_a_stand_is_flying_away()
     {
         using var board = Start(LevelJson.Plain(4, [1, 1, 3, 3], [3, 3], [1, 1]));
