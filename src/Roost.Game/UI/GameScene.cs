@@ -213,11 +213,17 @@ public sealed partial class GameScene : Component, IDrawable
         }
 
         Click();
-        ShowVideo(() =>
+        var profile = Profile;
+        int credit = Remote.GetIntValue("num_return_claim_video_reward", 3);
+        Ads.ShowVideoReward(() =>
         {
-            Profile.CurrentNumReturn += Remote.GetIntValue("num_return_claim_video_reward", 3);
-            UpdateNumReturn();
-        }, ActionWatchVideo.Return);
+            // Undo credits are the player's, not this board's: a video watched to its end pays them even after a replay.
+            profile.CurrentNumReturn += credit;
+            if (!IsDestroyed)
+            {
+                UpdateNumReturn();
+            }
+        }, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Return, LevelText);
     }
 
     public void OnReturnHandle()

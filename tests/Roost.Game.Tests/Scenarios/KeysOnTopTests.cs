@@ -131,6 +131,25 @@ public sealed class KeysOnTopTests
     }
 
     [Fact]
+    public void Undo_credits_bought_by_a_video_are_the_players_and_survive_a_reload()
+    {
+        using var board = TestBoard.Start(Level, level: 6, ads: AdFill.Always);
+        var profile = board.Host.Game.useProfile;
+        profile.CurrentNumReturn = 0;
+        board.Host.Advance(3);
+        board.Screen.OnClickReturn();
+        Assert.NotNull(Ad(board));
+
+        int loads = Loads(board);
+        board.Host.Game.LoadScene(GamePlayScene.Name);
+        Assert.True(board.Host.AdvanceUntil(() => Loads(board) > loads, 3));
+        board.Settle();
+        board.WatchVideo();
+
+        Assert.Equal(3, profile.CurrentNumReturn);
+    }
+
+    [Fact]
     public void Replay_and_undo_keys_do_nothing_under_the_win_panel()
     {
         using var board = WonBoard(AdFill.Never, developmentKeys: false);
