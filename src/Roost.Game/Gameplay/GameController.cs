@@ -41,8 +41,12 @@ public sealed class GameController : Component
     public void Init()
     {
         FrameRate = TargetFrameRate;
-        BringLevelIntoRange();
-        useProfile.CurrentLevelPlay = useProfile.CurrentLevel;
+        // One save for both counters, so a crash cannot keep the mended level without the played one.
+        useProfile.Update(p =>
+        {
+            BringLevelIntoRange();
+            p.CurrentLevelPlay = p.CurrentLevel;
+        });
         admobAds.Init();
         musicManager.Init();
         iapController.Init();

@@ -42,6 +42,17 @@ public sealed class StoredLevelRangeTests : IDisposable
         Assert.Equal(expected, reread.GetInt(StringHelper.CURRENT_LEVEL_PLAY));
     }
 
+    [Fact]
+    public void The_repair_and_the_played_level_are_saved_together()
+    {
+        int inRange = Boot(5, 5, 5, null).Settings.SavesWritten;
+        Directory.Delete(_root, recursive: true);
+
+        int repaired = Boot(2001, 2001, 2000, null).Settings.SavesWritten;
+
+        Assert.Equal(inRange, repaired);
+    }
+
     [Theory]
     [InlineData(12, 0)]
     [InlineData(12, 5000)]
