@@ -22,7 +22,7 @@ public sealed record KillOptions(int Kills, int Seed, int StartsPerFolder, int M
 
             if (i + 1 >= args.Length || !int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n))
             {
-                problem = $"{args[i]} wants a whole number from 0";
+                problem = $"{args[i]} wants a whole number";
                 return null;
             }
 
