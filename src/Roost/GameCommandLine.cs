@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Roost.Game.Hosting;
+using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Desktop;
+using Roost.Game.Services;
 
 namespace Roost;
 
@@ -9,17 +11,25 @@ public static class GameCommandLine
 {
     public const int UsageError = 2;
 
+    /// <summary>
+    /// The last level --level accepts: the desktop fetches no remote values, so the level set
+    /// is the one the remote flag's default picks.
+    /// </summary>
+    public static int LevelCap => Context.MAX_LEVEL(new RemoteConfigController());
+
     public static int Run(string[] args)
     {
-        var level = new Option<int?>("--level") { Description = "Start at level N (sets the reached and the played level)." };
+        var rules = new OptionRules();
+        var level = rules.WholeNumber("--level", "Start at level N (sets the reached and the played level).", 1, LevelCap);
         var headless = new Option<bool>("--headless") { Description = "No window: run as fast as the machine allows at 60 frames per game second." };
-        var script = new Option<string?>("--script") { Description = "Play a script: one step a line (tap I, wait S, key NAME; # comments)." };
+        var script = rules.Path("--script", "Play a script: one step a line (tap I, wait S, key NAME; # comments).", "a script file");
         var dump = new Option<bool>("--dump") { Description = "At exit, print the board as one JSON object on standard output." };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the window as a PNG after --after game seconds, then exit." };
-        var after = new Option<double?>("--after") { Description = "Game seconds before the screenshot (default 2)." };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers." };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder of the stored settings (default: the user's data folder)." };
-        var ads = new Option<string?>("--ads") { Description = "Whether the desktop ad network has advertisements: always, never or random (default: the stored setting, else always)." };
+        var screenshot = rules.Path("--screenshot", "Save the window as a PNG after --after game seconds, then exit.", "a PNG file to write");
+        var after = rules.Seconds("--after", "Game seconds before the screenshot (default 2).", GameScript.MaxWaitSeconds);
+        var seed = rules.WholeNumber("--seed", "Seed of the game's random numbers.", int.MinValue, int.MaxValue);
+        var dataDir = rules.Path("--data-dir", "Folder of the stored settings (default: the user's data folder).", "a folder");
+        var ads = rules.Choice("--ads", "Whether the desktop ad network has advertisements (default: the stored setting, else always).", AdFillParser.Choices,
+            text => AdFillParser.TryParse(text, out var fill) ? fill : (AdFill?)null);
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys (Q lock, C unlock, E sleep, R wake)." };
         var root = new RootCommand("Roost: send the birds home, branch by branch.")
         {
@@ -29,7 +39,7 @@ public static class GameCommandLine
         var parsed = root.Parse(args);
         if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine("roost: " + parsed.Errors[0].Message + " (see --help)");
+            Console.Error.WriteLine("roost: " + rules.Explain(parsed.Errors[0]) + " (see --help)");
             return UsageError;
         }
 
@@ -37,19 +47,6 @@ public static class GameCommandLine
         if (wantsHelpOrVersion)
         {
             return parsed.Invoke();
-        }
-
-        string? adsText = parsed.GetValue(ads);
-        AdFill? adFill = null;
-        if (adsText != null)
-        {
-            if (!AdFillParser.TryParse(adsText, out var fill))
-            {
-                Console.Error.WriteLine($"roost: --ads must be {AdFillParser.Choices} (got '{adsText}').");
-                return UsageError;
-            }
-
-            adFill = fill;
         }
 
         var options = new RunOptions
@@ -62,7 +59,7 @@ public static class GameCommandLine
             After = parsed.GetValue(after) ?? 2.0,
             Seed = parsed.GetValue(seed),
             DataDirectory = parsed.GetValue(dataDir),
-            Ads = adFill,
+            Ads = parsed.GetValue(ads),
             DevelopmentKeys = parsed.GetValue(dev),
         };
 
@@ -87,11 +84,6 @@ public static class GameCommandLine
 
     private static string? Validate(RunOptions o, bool afterGiven)
     {
-        if (o.Level is < 1)
-        {
-            return $"--level must be 1 or more (got {o.Level}).";
-        }
-
         if (o.Headless && o.ScreenshotFile != null)
         {
             return "--screenshot needs a window; drop --headless.";
@@ -100,11 +92,6 @@ public static class GameCommandLine
         if (afterGiven && o.ScreenshotFile == null)
         {
             return "--after only goes with --screenshot.";
-        }
-
-        if (o.After < 0 || double.IsNaN(o.After))
-        {
-            return "--after must be 0 or more seconds.";
         }
 
         return null;

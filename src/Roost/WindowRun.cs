@@ -1,6 +1,6 @@
 using Roost.Backend;
-using Roost.Engine.Input;
 using Roost.Game.Hosting;
+using Roost.Game.UI;
 
 namespace Roost;
 
@@ -33,7 +33,8 @@ public static class WindowRun
             {
                 player?.BeforeFrame(host);
                 input.Poll(host.World.Input);
-                if (host.World.Input.WasPressed(Key.F11))
+                // Full screen answers whatever is on top: it belongs to the window, not to the game.
+                if (KeyMap.IsPressed(host.World.Input, GameAction.FullScreen, developmentKeys: false))
                 {
                     window.ToggleFullscreen();
                 }

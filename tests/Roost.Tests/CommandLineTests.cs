@@ -49,6 +49,7 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--screenshot", "x.png")]
     [InlineData("--after", "2")]
     [InlineData("--ads", "sometimes")]
+    [InlineData("--level", "2001")]
     public void Bad_options_give_one_clear_line_and_exit_code_two(params string[] args)
     {
         var r = GameProcess.Run(GameProcess.TempDir(), args);
@@ -57,6 +58,63 @@ public sealed class CommandLineTests
         Assert.Single(lines);
         Assert.StartsWith("roost: ", lines[0]);
         Assert.Empty(r.Stdout);
+    }
+
+    [Theory]
+    [InlineData("--level", "zero", "--level wants a whole number from 1 to 2000")]
+    [InlineData("--level", "2001", "--level wants a whole number from 1 to 2000")]
+    [InlineData("--level", "99999999999", "--level wants a whole number from 1 to 2000")]
+    [InlineData("--level", null, "--level wants a whole number from 1 to 2000")]
+    [InlineData("--seed", "1.5", "--seed wants a whole number")]
+    [InlineData("--seed", null, "--seed wants a whole number")]
+    [InlineData("--after", "soon", "--after wants a number of game seconds from 0 to 3600")]
+    [InlineData("--after", "NaN", "--after wants a number of game seconds from 0 to 3600")]
+    [InlineData("--after", "1e9", "--after wants a number of game seconds from 0 to 3600")]
+    [InlineData("--ads", "sometimes", "--ads wants always, never or random")]
+    [InlineData("--ads", null, "--ads wants always, never or random")]
+    [InlineData("--script", "", "--script wants the path of a script file")]
+    [InlineData("--screenshot", " ", "--screenshot wants the path of a PNG file")]
+    [InlineData("--data-dir", "", "--data-dir wants the path of a folder")]
+    public void A_bad_value_names_the_option_and_what_it_wants(string option, string? value, string expected)
+    {
+        // The value-less case puts the option last, so nothing after it is taken as its value.
+        var args = value == null ? new[] { "--headless", option } : new[] { option, value, "--headless" };
+        var r = option == "--data-dir" ? GameProcess.Run(value!, "--headless") : GameProcess.Run(GameProcess.TempDir(), args);
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("roost: " + expected, line);
+        Assert.DoesNotContain("System.", line);
+        Assert.DoesNotContain("Int32", line);
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_is_reported_once_and_the_game_plays_on()
+    {
+        var dir = GameProcess.TempDir();
+        var notAFolder = Path.Combine(dir, "taken");
+        File.WriteAllText(notAFolder, "a file where the folder should be");
+
+        // Starting at a level saves several times before the board is up.
+        var r = GameProcess.Run(Path.Combine(notAFolder, "roost"), "--headless", "--level", "3", "--dump");
+        Assert.Equal(0, r.ExitCode);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("cannot be written", line);
+        Assert.Contains("progress will not be kept", line);
+        Assert.Equal(3, JsonDocument.Parse(r.Stdout).RootElement.GetProperty("level").GetInt32());
+    }
+
+    [Fact]
+    public void A_script_that_never_ends_is_refused_before_the_game_starts()
+    {
+        if (!File.Exists("/dev/zero"))
+        {
+            return;
+        }
+
+        var r = GameProcess.Run(GameProcess.TempDir(), "--headless", "--script", "/dev/zero");
+        Assert.Equal(2, r.ExitCode);
+        var line = Assert.Single(r.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal("roost: script file /dev/zero is larger than 1 MB; a script is plain text of at most 1 MB", line);
     }
 
     [Fact]
@@ -90,6 +148,9 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("tap", "line 1")]
     [InlineData("wait -1", "seconds")]
+    [InlineData("wait 1e9", "from 0 to 3600")]
+    [InlineData("wait 3601", "from 0 to 3600")]
+    [InlineData("wait NaN", "from 0 to 3600")]
     [InlineData("jump 3", "unknown step")]
     [InlineData("key space", "unknown key")]
     [InlineData("wait 2\ntap 99", "no stand 99")]

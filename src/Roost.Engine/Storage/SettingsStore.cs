@@ -40,6 +40,12 @@ public sealed class SettingsStore
     public string FilePath { get; }
 
     /// <summary>
+    /// Set once the player has been told that the folder cannot be written: failed saves
+    /// are then not reported again, so the log does not gain a line per save.
+    /// </summary>
+    public bool QuietSaveFailures { get; set; }
+
+    /// <summary>
     /// The folder for the game's data: $ROOST_DATA_DIR when set; otherwise on Linux
     /// $XDG_DATA_HOME/roost or ~/.local/share/roost; elsewhere the local application
     /// data folder.
@@ -139,7 +145,11 @@ public sealed class SettingsStore
         var bytes = JsonSerializer.SerializeToUtf8Bytes(document, SettingsJsonContext.Default.SettingsDocument);
         if (!AtomicFile.TryReplace(FilePath, TempName(), bytes, out var failure))
         {
-            LogError($"Could not save settings to '{FilePath}': {failure}");
+            if (!QuietSaveFailures)
+            {
+                LogError($"Could not save settings to '{FilePath}': {failure}");
+            }
+
             return false;
         }
 

@@ -41,11 +41,28 @@ public sealed class GameController : Component
     public void Init()
     {
         FrameRate = TargetFrameRate;
+        BringLevelIntoRange();
         useProfile.CurrentLevelPlay = useProfile.CurrentLevel;
         admobAds.Init();
         musicManager.Init();
         iapController.Init();
         Haptics.In(World).Enabled = useProfile.OnVibration;
+    }
+
+    /// <summary>
+    /// A stored level that no longer exists (damaged, or past the end of a smaller level set)
+    /// becomes the nearest one that does, so the player gets a board rather than none.
+    /// </summary>
+    private void BringLevelIntoRange()
+    {
+        int stored = useProfile.CurrentLevel;
+        int cap = Context.MAX_LEVEL(RemoteConfigController.InstanceIn(World));
+        int level = Math.Clamp(stored, 1, cap);
+        if (level != stored)
+        {
+            World.Log.Error($"The stored level {stored} does not exist (levels run from 1 to {cap}); playing level {level}.");
+            useProfile.CurrentLevel = level;
+        }
     }
 
     protected override void Start()

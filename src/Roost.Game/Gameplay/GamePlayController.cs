@@ -1,10 +1,10 @@
 using Roost.Engine.Core;
-using Roost.Engine.Input;
 using Roost.Game.Core;
 using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Mechanics;
 using Roost.Game.Monetisation;
 using Roost.Game.Progression;
+using Roost.Game.UI;
 
 namespace Roost.Game.Gameplay;
 
@@ -114,32 +114,26 @@ public sealed class GamePlayController : Singleton<GamePlayController>
     }
 
     /// <summary>The development keys are on for this run.</summary>
-    public bool DevelopmentKeys => World.TryGetService<Hosting.DevelopmentOptions>()?.KeysEnabled ?? false;
+    public bool DevelopmentKeys => KeyMap.DevelopmentKeysIn(World);
 
     protected override void Update()
     {
-        if (!DevelopmentKeys)
-        {
-            return;
-        }
-
-        var input = World.Input;
-        if (input.WasPressed(Key.Q))
+        if (KeyMap.Pressed(this, GameAction.LockBirds))
         {
             ForEachBird(static b => b.isLockMove = true);
         }
 
-        if (input.WasPressed(Key.C))
+        if (KeyMap.Pressed(this, GameAction.UnlockBirds))
         {
             ForEachBird(static b => b.isLockMove = false);
         }
 
-        if (input.WasPressed(Key.E))
+        if (KeyMap.Pressed(this, GameAction.SleepBirds))
         {
             ForEachBird(static b => b.PlayAnim(BirdBase.PRE_SLEEP, false, () => b.PlayAnim(BirdBase.SLEEP, true, null)));
         }
 
-        if (input.WasPressed(Key.R))
+        if (KeyMap.Pressed(this, GameAction.WakeBirds))
         {
             ForEachBird(static b => b.PlayAnim(BirdBase.WAKE_UP, false, () => b.PlayAnim(BirdBase.IDLE, true, null)));
         }

@@ -59,6 +59,12 @@ public sealed class GameHost
 
         string dataDir = _options.DataDirectory ?? SettingsStore.DefaultDirectory();
         Settings = new SettingsStore(Path.Combine(dataDir, "settings.json"), World.Log.Error);
+        if (DataFolderProbe.WhyNotWritable(Settings.FilePath) is { } why)
+        {
+            World.Log.Error($"The data folder '{dataDir}' cannot be written ({why}); the game plays on, but its progress will not be kept.");
+            Settings.QuietSaveFailures = true;
+        }
+
         var resources = _options.ContentRoot != null ? new ResourceStore(_options.ContentRoot) : ResourceStore.Default;
         World.SetService(resources);
         World.SetService(Settings);

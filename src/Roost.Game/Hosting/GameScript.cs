@@ -9,6 +9,12 @@ namespace Roost.Game.Hosting;
 /// </summary>
 public static class GameScript
 {
+    /// <summary>Longest single wait, in game seconds: anything longer is a typing slip, not a plan.</summary>
+    public const double MaxWaitSeconds = 3600;
+
+    /// <summary>Largest script file read; a script is a page of text, and a device file must not fill memory.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
     {
         ["back"] = Key.Back,
@@ -29,7 +35,34 @@ public static class GameScript
             throw new ScriptException($"script file not found: {file}");
         }
 
-        return Parse(File.ReadAllText(file), file);
+        return Parse(ReadLimited(file), file);
+    }
+
+    /// <summary>Reads the file as UTF-8 text, stopping one byte past the limit so endless files end too.</summary>
+    private static string ReadLimited(string file)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+            var buffer = new byte[MaxFileBytes + 1];
+            int length = 0;
+            int read;
+            while (length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0)
+            {
+                length += read;
+            }
+
+            if (length > MaxFileBytes)
+            {
+                throw new ScriptException($"script file {file} is larger than 1 MB; a script is plain text of at most 1 MB");
+            }
+
+            return new System.Text.UTF8Encoding(false).GetString(buffer, 0, length).TrimStart('\uFEFF');
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"script file {file} could not be read ({ex.Message})");
+        }
     }
 
     public static IReadOnlyList<ScriptCommand> Parse(string text, string source = "script")
@@ -69,9 +102,10 @@ public static class GameScript
                     commands.Add(new ScriptCommand(ScriptCommandKind.Tap, lineNo, Stand: stand));
                     break;
                 case "wait":
-                    if (!double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || s < 0 || double.IsInfinity(s) || double.IsNaN(s))
+                    // The range test is false for NaN, so NaN is refused with the rest.
+                    if (!double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s is >= 0 and <= MaxWaitSeconds))
                     {
-                        throw new ScriptException($"{Where()}: the wait must be a number of seconds, 0 or more");
+                        throw new ScriptException($"{Where()}: the wait must be a number of seconds from 0 to {MaxWaitSeconds} (one hour)");
                     }
 
                     commands.Add(new ScriptCommand(ScriptCommandKind.Wait, lineNo, Seconds: s));

@@ -61,6 +61,7 @@ public sealed class BoomExtral : ExtralPlayBase
 
     protected override void Build()
     {
+        iconItem = UI.Widgets.UiIcon.Bomb;
         _view = body.AddComponent(new BombView { graphic = boomSke });
         coolDownObj = World.CreateObject("CoolDown", transform);
         _badge = coolDownObj.AddComponent(new BombBadge { bomb = _view });

@@ -46,6 +46,7 @@ public sealed class EggLockBirdExtral : ExtralPlayBase
 
     protected override void Build()
     {
+        iconItem = UI.Widgets.UiIcon.EggHammer;
         _egg = World.CreateObject("Egg", body.Transform).AddComponent<EggPiece>();
         skeEgg = _egg.graphic;
         posLock = World.CreateObject("PosLock", body.Transform).Transform;

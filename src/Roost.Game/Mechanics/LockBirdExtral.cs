@@ -21,6 +21,7 @@ public sealed class LockBirdExtral : KeyedCageExtral
 
     protected override void Build()
     {
+        iconItem = UI.Widgets.UiIcon.BirdCage;
         skeGrade = new SkeletonGraphic(CageRig.Data);
         body.AddComponent(new BirdCagePart { cage = skeGrade, isFront = false });
         World.CreateObject("Front", body.Transform).AddComponent(new BirdCagePart { cage = skeGrade, isFront = true });

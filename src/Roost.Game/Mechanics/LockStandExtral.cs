@@ -31,6 +31,7 @@ public sealed class LockStandExtral : KeyedCageExtral
 
     protected override void Build()
     {
+        iconItem = UI.Widgets.UiIcon.LockedStand;
         for (int k = 1; k <= PadlockRig.Numbers; k++)
         {
             int number = k;

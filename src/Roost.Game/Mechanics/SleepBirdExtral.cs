@@ -47,6 +47,7 @@ public sealed class SleepBirdExtral : ExtralPlayBase
 
     protected override void Build()
     {
+        iconItem = UI.Widgets.UiIcon.AlarmClock;
         _clock = World.CreateObject("Clock", transform).AddComponent<ClockPiece>();
         clockSke = _clock.graphic;
     }

@@ -130,12 +130,12 @@ public sealed class UseProfile : Component
         set => SetFlag(StringHelper.IS_TUTED_RETURN, value);
     }
 
-    /// <summary>Undo charges left; until the first write the remote default decides.</summary>
+    /// <summary>Undo charges left, never fewer than none; until the first write the remote default decides.</summary>
     public int CurrentNumReturn
     {
-        get => Store.HasKey(StringHelper.CURRENT_NUM_RETURN)
+        get => Math.Max(0, Store.HasKey(StringHelper.CURRENT_NUM_RETURN)
             ? Store.GetInt(StringHelper.CURRENT_NUM_RETURN, RemoteNumReturn())
-            : RemoteNumReturn();
+            : RemoteNumReturn());
         set => SetInt(StringHelper.CURRENT_NUM_RETURN, value);
     }
 

@@ -103,7 +103,7 @@ public sealed partial class GameScene
         }
 
         Click();
-        Ads.ShowVideoReward(() =>
+        ShowVideo(() =>
         {
             // Paid for before the bomb went off: the level is lost all the same.
             if (IsLost)
@@ -114,7 +114,7 @@ public sealed partial class GameScene
             extralBtn.interactable = false;
             isExtralSuccess = true;
             actionExtralDone();
-        }, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.BuyExtral, LevelText);
+        }, ActionWatchVideo.BuyExtral);
     }
 
     private (UiButton Toggle, Vector3 PosOn)[] ToggleSlots =>

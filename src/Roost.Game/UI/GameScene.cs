@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
-using Roost.Engine.Input;
 using Roost.Engine.Routines;
 using Roost.Engine.UI;
 using Roost.Game.Core;
@@ -128,13 +127,12 @@ public sealed partial class GameScene : Component, IDrawable
 
     protected override void Update()
     {
-        var input = World.Input;
-        if (input.WasPressed(Key.Z) && input.IsHeld(Key.Ctrl) && returnBtn.gameObject.ActiveInHierarchy && returnBtn.interactable)
+        if (KeyMap.Pressed(this, GameAction.Undo) && returnBtn.gameObject.ActiveInHierarchy && returnBtn.interactable)
         {
             OnClickReturn();
         }
 
-        if (input.WasPressed(Key.R) && !input.IsHeld(Key.Ctrl) && !Controller.DevelopmentKeys)
+        if (KeyMap.Pressed(this, GameAction.Replay))
         {
             OnClickReplay();
         }
@@ -180,7 +178,7 @@ public sealed partial class GameScene : Component, IDrawable
         }
 
         Click();
-        Ads.ShowVideoReward(SkipLevel, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Skip_level, LevelText);
+        ShowVideo(SkipLevel, ActionWatchVideo.Skip_level);
     }
 
     // A video that pays out after the bomb went off must not turn the loss into a win.
@@ -215,10 +213,16 @@ public sealed partial class GameScene : Component, IDrawable
         }
 
         Click();
+        var profile = Profile;
+        int credit = Remote.GetIntValue("num_return_claim_video_reward", 3);
         Ads.ShowVideoReward(() =>
         {
-            Profile.CurrentNumReturn += Remote.GetIntValue("num_return_claim_video_reward", 3);
-            UpdateNumReturn();
+            // Undo credits are the player's, not this board's: a video watched to its end pays them even after a replay.
+            profile.CurrentNumReturn += credit;
+            if (!IsDestroyed)
+            {
+                UpdateNumReturn();
+            }
         }, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Return, LevelText);
     }
 
@@ -263,7 +267,7 @@ public sealed partial class GameScene : Component, IDrawable
         }
 
         Click();
-        Ads.ShowVideoReward(BuyStandHandle, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.BuyStand, LevelText);
+        ShowVideo(BuyStandHandle, ActionWatchVideo.BuyStand);
     }
 
     public void BuyStandHandle()
@@ -293,6 +297,19 @@ public sealed partial class GameScene : Component, IDrawable
 
         _addStandRoutine = StartRoutine(Helper.StartAction(() => buyStandBtn.interactable = !isAddedStand, 0.5f));
     }
+
+    /// <summary>
+    /// Shows a rewarded video whose reward goes to this board only: a video that ends after the
+    /// board was replayed or left pays nothing, so the next board never gets what this one bought.
+    /// </summary>
+    private void ShowVideo(Action reward, ActionWatchVideo type) =>
+        Ads.ShowVideoReward(() =>
+        {
+            if (!IsDestroyed)
+            {
+                reward();
+            }
+        }, () => FloatText(NoVideoText, skipBtn), null, type, LevelText);
 
     private string LevelText => LevelPlay.ToString(CultureInfo.InvariantCulture);
 

@@ -12,7 +12,7 @@ namespace Roost.Game.UI;
 /// its one button (or Enter) replays the level through an interstitial. One box per game,
 /// made on first use and found through the world.
 /// </summary>
-public sealed class LoseBox : Component, IDrawable, IPointerTarget, IFadeable
+public sealed class LoseBox : Component, IOverlay, IPointerTarget, IFadeable
 {
     public const string TitleText = "Level failed";
     public const string LineText = "The bomb went off. Try again!";
@@ -42,6 +42,8 @@ public sealed class LoseBox : Component, IDrawable, IPointerTarget, IFadeable
     public bool Interactable => true;
 
     public bool IsShown => !IsDestroyed && gameObject.ActiveSelf;
+
+    public bool IsUp => IsShown;
 
     /// <summary>The game's box, made hidden on first use; the last two arguments are accepted and not used.</summary>
     public static LoseBox Setup(World world, bool isSaveBox, Action? actionOpenBoxSave)
@@ -81,7 +83,8 @@ public sealed class LoseBox : Component, IDrawable, IPointerTarget, IFadeable
 
     protected override void Update()
     {
-        if (World.Input.WasPressed(Engine.Input.Key.Enter))
+        // Replay is the panel's only way out, so back takes it too.
+        if (KeyMap.Pressed(this, GameAction.Confirm) || KeyMap.Pressed(this, GameAction.Back))
         {
             OnClickReplay();
         }

@@ -11,7 +11,7 @@ namespace Roost.Game.UI;
 /// The win popup: a panel over the board with a next-level button. It blocks taps on
 /// the board beneath; its button goes through an interstitial and reloads the board.
 /// </summary>
-public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
+public sealed class WinBox : Component, IOverlay, IPointerTarget, IFadeable
 {
     public static readonly Vector2 NextButtonCenter = new(0f, -70f);
     public static readonly Vector2 NextButtonSize = new(240f, 84f);
@@ -35,6 +35,9 @@ public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
 
     public bool Interactable => true;
 
+    // Up until its scene goes, so no key reaches the board while the next level loads.
+    public bool IsUp => true;
+
     /// <summary>The popup open in the game that <paramref name="world"/> runs, if any.</summary>
     public static WinBox? CurrentIn(World world) => PerWorld.Find<WinBox>(world);
 
@@ -51,8 +54,8 @@ public sealed class WinBox : Component, IDrawable, IPointerTarget, IFadeable
 
     protected override void Update()
     {
-        // Desktop players can go on with the keyboard too.
-        if (World.Input.WasPressed(Engine.Input.Key.Enter))
+        // Desktop players can go on with the keyboard too; going back from a won level is going on.
+        if (KeyMap.Pressed(this, GameAction.Confirm) || KeyMap.Pressed(this, GameAction.Back))
         {
             OnClickNext();
         }

@@ -3,32 +3,84 @@ using Roost.Engine.Drawing;
 
 namespace Roost.Game.Tests.Art;
 
-/// <summary>Counts draw calls and fails on any NaN or infinite number a painter hands over.</summary>
+/// <summary>
+/// Counts draw calls, fails on any NaN or infinite number a painter hands over and keeps the
+/// box that holds everything drawn (ellipses by their longer radius).
+/// </summary>
 internal sealed class FiniteCheckingRenderer : IRenderer
 {
     public int Calls { get; private set; }
+
+    public Vector2 Min { get; private set; } = new(float.PositiveInfinity);
+
+    public Vector2 Max { get; private set; } = new(float.NegativeInfinity);
 
     public Vector2 DesignSize => new(540, 960);
 
     public void Clear(Color color) => Calls++;
 
-    public void FillRect(Vector2 center, Vector2 size, float rotation, Color color) => Check(center, size, rotation);
+    public void FillRect(Vector2 center, Vector2 size, float rotation, Color color)
+    {
+        Check(center, size, rotation);
+        float a = rotation * (MathF.PI / 180f);
+        float c = MathF.Abs(MathF.Cos(a)), sn = MathF.Abs(MathF.Sin(a));
+        var reach = new Vector2(size.X * c + size.Y * sn, size.X * sn + size.Y * c) * 0.5f;
+        Grow(center - reach, 0f);
+        Grow(center + reach, 0f);
+    }
 
-    public void FillRoundedRect(Vector2 center, Vector2 size, float radius, Color color) => Check(center, size, radius);
+    public void FillRoundedRect(Vector2 center, Vector2 size, float radius, Color color)
+    {
+        Check(center, size, radius);
+        Grow(center - size * 0.5f, 0f);
+        Grow(center + size * 0.5f, 0f);
+    }
 
-    public void FillCircle(Vector2 center, float radius, Color color) => Check(center, Vector2.Zero, radius);
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        Check(center, Vector2.Zero, radius);
+        Grow(center, radius);
+    }
 
-    public void FillEllipse(Vector2 center, Vector2 radii, float rotation, Color color) => Check(center, radii, rotation);
+    public void FillEllipse(Vector2 center, Vector2 radii, float rotation, Color color)
+    {
+        Check(center, radii, rotation);
+        Grow(center, MathF.Max(radii.X, radii.Y));
+    }
 
-    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Check(a, b, c.X + c.Y);
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        Check(a, b, c.X + c.Y);
+        Grow(a, 0f);
+        Grow(b, 0f);
+        Grow(c, 0f);
+    }
 
-    public void DrawLine(Vector2 a, Vector2 b, float thickness, Color color) => Check(a, b, thickness);
+    public void DrawLine(Vector2 a, Vector2 b, float thickness, Color color)
+    {
+        Check(a, b, thickness);
+        Grow(a, thickness * 0.5f);
+        Grow(b, thickness * 0.5f);
+    }
 
-    public void DrawRing(Vector2 center, float radius, float thickness, Color color) => Check(center, Vector2.Zero, radius + thickness);
+    public void DrawRing(Vector2 center, float radius, float thickness, Color color)
+    {
+        Check(center, Vector2.Zero, radius + thickness);
+        Grow(center, radius + thickness * 0.5f);
+    }
 
-    public void FillVerticalGradient(Vector2 min, Vector2 max, Color top, Color bottom) => Check(min, max, 0f);
+    public void FillVerticalGradient(Vector2 min, Vector2 max, Color top, Color bottom)
+    {
+        Check(min, max, 0f);
+        Grow(min, 0f);
+        Grow(max, 0f);
+    }
 
-    public void DrawText(string text, Vector2 position, float size, Color color, TextAlign align) => Check(position, Vector2.Zero, size);
+    public void DrawText(string text, Vector2 position, float size, Color color, TextAlign align)
+    {
+        Check(position, Vector2.Zero, size);
+        Grow(position, size);
+    }
 
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
 
@@ -37,5 +89,11 @@ internal sealed class FiniteCheckingRenderer : IRenderer
         Calls++;
         Assert.True(float.IsFinite(a.X) && float.IsFinite(a.Y) && float.IsFinite(b.X) && float.IsFinite(b.Y) && float.IsFinite(f),
             $"draw call {Calls} got a non-finite value: {a} {b} {f}");
+    }
+
+    private void Grow(Vector2 at, float pad)
+    {
+        Min = Vector2.Min(Min, at - new Vector2(pad));
+        Max = Vector2.Max(Max, at + new Vector2(pad));
     }
 }

@@ -5,6 +5,8 @@ using Roost.Game.Core;
 using Roost.Game.Mechanics;
 using Roost.Game.Monetisation.Desktop;
 using Roost.Game.Tests.Scenarios;
+using Roost.Game.UI;
+using Roost.Game.UI.Widgets;
 using Roost.Levels;
 
 namespace Roost.Game.Tests.Mechanics;
@@ -43,6 +45,18 @@ public sealed class BombTests
         Assert.Equal(1f, bomb.coolDownObj.Transform.LocalScale.X, 3);
         board.Tap(0);
         Assert.Same(board.Stands[0], board.Level.standChosing);
+    }
+
+    [Fact]
+    public void Once_the_bomb_has_appeared_the_mechanics_button_shows_a_bomb()
+    {
+        using var board = TestBoard.Start(BombBoard.OnAOne(10), level: 40, settle: false);
+        var button = board.Screen.extralBtn;
+        Assert.NotEqual(UiIcon.Bomb, GameScene.IconOf(button));
+
+        Assert.True(board.Host.AdvanceUntil(() => board.Extrals.extralInGame.Count == 1 && board.Bomb().isReady, 10));
+        Assert.True(button.gameObject.ActiveSelf);
+        Assert.Equal(UiIcon.Bomb, GameScene.IconOf(button));
     }
 
     [Fact]

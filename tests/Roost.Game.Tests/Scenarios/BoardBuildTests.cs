@@ -144,8 +144,11 @@ public sealed class BoardBuildTests
     [Fact]
     public void A_reached_level_above_the_cap_builds_nothing()
     {
-        using var board = TestBoard.Start(LevelJson.Plain(4, [1]), level: 2001, settle: false);
-        board.Host.Advance(1);
+        // At start such a level is brought back into range; a reload after that finds it as it is.
+        using var board = TestBoard.Start(LevelJson.Plain(4, [1]), level: 1);
+        board.Host.Game.useProfile.CurrentLevel = 2001;
+        board.Host.Game.LoadScene("GamePlay");
+        board.Host.Advance(3);
         Assert.Empty(board.Stands);
         Assert.False(board.Level.isInited);
     }

@@ -39,6 +39,39 @@ public sealed class WidgetPainterTests
     }
 
     [Theory]
+    [MemberData(nameof(Icons))]
+    public void Every_icon_stays_inside_its_square_cuts_included(UiIcon icon)
+    {
+        var center = new Vector2(10f, -20f);
+        const float size = 48f;
+        var r = new FiniteCheckingRenderer();
+
+        IconPainter.Draw(r, icon, center, size, Color.White, RoundButtonPainter.Teal);
+
+        var half = new Vector2(size * 0.5f);
+        Assert.True(Vector2.Min(r.Min, center - half) == center - half && Vector2.Max(r.Max, center + half) == center + half,
+            $"{icon} reaches {r.Min - center}..{r.Max - center}, outside ±{half.X}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Icons))]
+    public void Painting_a_button_again_allocates_nothing(UiIcon icon)
+    {
+        var r = new NullRenderer();
+        var painter = new RoundButtonPainter(icon, RoundButtonPainter.Teal, new Vector2(86f, 86f));
+        var states = Enum.GetValues<UiButtonState>();
+        painter.Paint(r, Vector2.Zero, 1f, UiButtonState.Normal);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var state in states)
+        {
+            painter.Paint(r, Vector2.Zero, 1f, state);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
     public void A_button_shrunk_to_nothing_paints_nothing(float scale)

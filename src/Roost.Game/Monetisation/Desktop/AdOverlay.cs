@@ -4,6 +4,7 @@ using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.UI;
 using Roost.Game.Core;
+using Roost.Game.UI;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.Monetisation.Desktop;
@@ -14,7 +15,7 @@ namespace Roost.Game.Monetisation.Desktop;
 /// a rewarded video can be closed at any time but pays only once its countdown is over.
 /// Countdowns run on real time, so they also run while the game is paused.
 /// </summary>
-public sealed partial class AdOverlay : Component, IDrawable, IPointerTarget
+public sealed partial class AdOverlay : Component, IOverlay, IPointerTarget
 {
     public const int OverlayLayer = 50_000;
     public const float InterstitialSeconds = 3f;
@@ -55,6 +56,8 @@ public sealed partial class AdOverlay : Component, IDrawable, IPointerTarget
     public int PointerLayer => OverlayLayer;
 
     public bool Interactable => !IsClosed;
+
+    public bool IsUp => !IsClosed;
 
     internal static AdOverlay Open(World world, bool rewarded, Action? onRewarded, Action onClosed)
     {
@@ -117,6 +120,12 @@ public sealed partial class AdOverlay : Component, IDrawable, IPointerTarget
         if (RemainingSeconds <= 0f && !_close.gameObject.ActiveSelf)
         {
             _close.gameObject.ActiveSelf = true;
+        }
+
+        // Back works as the close button does, and only while that button is offered.
+        if (CanClose && KeyMap.Pressed(this, GameAction.Back))
+        {
+            Close();
         }
     }
 

@@ -38,6 +38,11 @@ public static partial class IconPainter
             case UiIcon.MusicOn: Note(p); break;
             case UiIcon.MusicOff: Note(p); p.Slash(); break;
             case UiIcon.Mechanic: Wand(p); break;
+            case UiIcon.Bomb: Bomb(p); break;
+            case UiIcon.BirdCage: BirdCage(p); break;
+            case UiIcon.EggHammer: EggHammer(p); break;
+            case UiIcon.AlarmClock: AlarmClock(p); break;
+            case UiIcon.LockedStand: LockedStand(p); break;
             case UiIcon.Close: Cross(p); break;
             case UiIcon.Play: p.SoftTriangle(-0.24f, 0.34f, -0.24f, -0.34f, 0.36f, 0f, 0.06f); break;
         }

@@ -18,6 +18,11 @@ public enum UiIcon
     MusicOn,
     MusicOff,
     Mechanic,
+    Bomb,
+    BirdCage,
+    EggHammer,
+    AlarmClock,
+    LockedStand,
     Close,
     Play,
 }
