@@ -21,46 +21,31 @@ public sealed class LevelFileFuzzTests(ITestOutputHelper output)
     public void The_loader_reads_or_refuses_every_mutated_level_in_one_clear_line()
     {
         var clock = Stopwatch.StartNew();
-        var faults = new List<string>();
-        int refused = 0;
+        var tally = new FuzzTally();
         foreach (var n in FuzzSeeds.Cases(1, LoaderCases))
         {
-            try
-            {
-                var result = LevelLoader.Parse(FuzzLevels.Case(n), Source, [4, 5, 6, 7, 8], 10);
-                if (!result.Succeeded)
-                {
-                    refused++;
-                    if (ClearMessage.Fault(result.Error, Source + ": ") is { } fault)
-                    {
-                        faults.Add($"case {n}: {fault}");
-                    }
-                }
-            }
-            catch (Exception e)
-            {
-                faults.Add($"case {n}: {e.GetType().Name} escaped: {e.Message}");
-            }
+            tally.Case(n, () => LevelLoader.Parse(FuzzLevels.Case(n), Source, [4, 5, 6, 7, 8], 10) is { Succeeded: false } refused ? refused.Error : null, Source + ": ");
         }
 
-        output.WriteLine($"{LoaderCases} mutated levels, {refused} refused, in {clock.Elapsed.TotalSeconds:0.00} s");
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(12)));
-        Assert.InRange(refused, 1, LoaderCases - 1);
+        output.WriteLine($"{LoaderCases} mutated levels, {tally.Refused} refused, in {clock.Elapsed.TotalSeconds:0.00} s");
+        Assert.True(tally.Faults.Count == 0, tally.Summary);
+        Assert.InRange(tally.Refused, 1, LoaderCases - 1);
     }
 
     [Fact]
     public void The_headless_game_plays_on_after_every_mutated_level()
     {
         var clock = Stopwatch.StartNew();
-        var faults = new List<string>();
+        var tally = new FuzzTally();
         int played = 0;
         foreach (var n in FuzzSeeds.Cases(1, GameCases))
         {
-            try
+            tally.Case(n, () =>
             {
                 // the solver's dead-end watch has its own tests; on a mutated level it only costs time
                 using var board = TestBoard.Start(FuzzLevels.Case(n), settle: false, watchDeadEnds: false);
                 var random = new Random(n);
+
                 // a refused level never becomes playable; the birds of one that loads land within a few seconds
                 played += board.Host.AdvanceUntil(() => board.Host.IsPlayable, 5) ? 1 : 0;
                 for (int tap = 0; tap < 8; tap++)
@@ -79,15 +64,12 @@ public sealed class LevelFileFuzzTests(ITestOutputHelper output)
                     board.Host.Advance(0.4);
                 }
 
-                faults.AddRange(board.Log.Errors.Select(ClearMessage.Fault).OfType<string>().Select(f => $"case {n}: {f}"));
-            }
-            catch (Exception e)
-            {
-                faults.Add($"case {n}: {e.GetType().Name} escaped: {e.Message}");
-            }
+                tally.Logged(n, board.Log.Errors);
+                return null;
+            }, string.Empty);
         }
 
         output.WriteLine($"{GameCases} mutated levels on the headless game, {played} playable, in {clock.Elapsed.TotalSeconds:0.00} s");
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(12)));
+        Assert.True(tally.Faults.Count == 0, tally.Summary);
     }
 }

@@ -15,31 +15,28 @@ public sealed class ScriptFuzzTests(ITestOutputHelper output)
     public void Every_mutated_script_reads_or_is_refused_in_one_clear_line()
     {
         var clock = Stopwatch.StartNew();
-        var faults = new List<string>();
-        int refused = 0;
+        var tally = new FuzzTally();
         foreach (var n in FuzzSeeds.Cases(1, Cases))
         {
             var text = n % 2 == 0 ? TextMutator.MutateNumbers(FuzzSeeds.Script, n) : TextMutator.Mutate(FuzzSeeds.Script, n);
-            try
-            {
-                GameScript.Parse(text, Source);
-            }
-            catch (ScriptException e)
-            {
-                refused++;
-                if (ClearMessage.Fault(e.Message, Source + ":") is { } fault)
-                {
-                    faults.Add($"case {n}: {fault}");
-                }
-            }
-            catch (Exception e)
-            {
-                faults.Add($"case {n}: {e.GetType().Name} escaped: {e.Message}");
-            }
+            tally.Case(n, () => Refusal(text), Source + ":");
         }
 
-        output.WriteLine($"{Cases} mutated scripts, {refused} refused, in {clock.Elapsed.TotalSeconds:0.00} s");
-        Assert.True(faults.Count == 0, string.Join('\n', faults.Take(12)));
-        Assert.InRange(refused, 1, Cases - 1);
+        output.WriteLine($"{Cases} mutated scripts, {tally.Refused} refused, in {clock.Elapsed.TotalSeconds:0.00} s");
+        Assert.True(tally.Faults.Count == 0, tally.Summary);
+        Assert.InRange(tally.Refused, 1, Cases - 1);
+    }
+
+    private static string? Refusal(string text)
+    {
+        try
+        {
+            GameScript.Parse(text, Source);
+            return null;
+        }
+        catch (ScriptException e)
+        {
+            return e.Message;
+        }
     }
 }
