@@ -6,7 +6,7 @@ namespace Roost.Tools.Checking;
 /// <summary>An egg at the bottom of its stand hides a bird that nothing is waiting on.</summary>
 public sealed class EggAtBottomRule : ILevelRule
 {
-    public IEnumerable<string> Check(LevelConfig level, LevelSetup setup, int number)
+    public IEnumerable<CheckFinding> Check(LevelConfig level, LevelSetup setup, int number)
     {
         foreach (var egg in setup.Mechanics.Where(m => m.Type == ExtralPlayType.EggLock))
         {

@@ -8,7 +8,7 @@ public sealed class EggLockRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.EggLock;
 
-    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
+    public IEnumerable<CheckFinding> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
         if (mechanic.Anchor is not { } egg || mechanic.Carrier is not { } hammer)
         {

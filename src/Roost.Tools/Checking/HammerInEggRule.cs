@@ -6,7 +6,7 @@ namespace Roost.Tools.Checking;
 /// <summary>A hammer whose kind is locked inside an egg can never be earned.</summary>
 public sealed class HammerInEggRule : ILevelRule
 {
-    public IEnumerable<string> Check(LevelConfig level, LevelSetup setup, int number)
+    public IEnumerable<CheckFinding> Check(LevelConfig level, LevelSetup setup, int number)
     {
         var eggs = setup.Mechanics.Where(m => m.Type == ExtralPlayType.EggLock).ToList();
         var hammerKinds = eggs.Where(e => e.ReleaseKind >= 0).Select(e => e.ReleaseKind).ToList();

@@ -6,5 +6,5 @@ namespace Roost.Tools.Checking;
 /// <summary>A check the checker runs on a level file as it reads it.</summary>
 public interface ILevelRule
 {
-    IEnumerable<string> Check(LevelConfig level, LevelSetup setup, int number);
+    IEnumerable<CheckFinding> Check(LevelConfig level, LevelSetup setup, int number);
 }

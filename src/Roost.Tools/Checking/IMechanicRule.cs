@@ -8,5 +8,5 @@ public interface IMechanicRule
 {
     ExtralPlayType Type { get; }
 
-    IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number);
+    IEnumerable<CheckFinding> Check(LevelSetup setup, MechanicPlan mechanic, int number);
 }

@@ -17,7 +17,7 @@ public sealed class LevelChecker
             .ToDictionary(r => r.Type);
 
     /// <summary>Every problem of one level.</summary>
-    public IReadOnlyList<string> Check(LevelConfig level, int number)
+    public IReadOnlyList<CheckFinding> Check(LevelConfig level, int number)
     {
         var setup = Read(level);
         return [.. _fileRules.SelectMany(r => r.Check(level, setup, number)), .. CheckMechanics(setup, number)];
@@ -27,7 +27,7 @@ public sealed class LevelChecker
     /// Every problem of a set, in the order the designers' tool writes them: each file check over
     /// all levels in turn, then the mechanics of each level.
     /// </summary>
-    public IEnumerable<string> Check(IReadOnlyList<(int Number, LevelConfig Level)> levels)
+    public IEnumerable<CheckFinding> Check(IReadOnlyList<(int Number, LevelConfig Level)> levels)
     {
         var read = levels.Select(l => (l.Number, l.Level, Setup: Read(l.Level))).ToList();
         foreach (var rule in _fileRules)
@@ -51,13 +51,13 @@ public sealed class LevelChecker
     }
 
     /// <summary>The mechanic checks on a board as the live game placed it, read back from the running game.</summary>
-    public IReadOnlyList<string> CheckPlaced(BoardSetup position, int number) =>
+    public IReadOnlyList<CheckFinding> CheckPlaced(BoardSetup position, int number) =>
         CheckMechanics(LevelSetupReader.Lenient(position), number);
 
     // The checker reports layouts, not broken files: it reads what it can and checks that.
     private static LevelSetup Read(LevelConfig level) => LevelSetupReader.Lenient(level, LevelConverter.Capacities);
 
-    private List<string> CheckMechanics(LevelSetup setup, int number) =>
+    private List<CheckFinding> CheckMechanics(LevelSetup setup, int number) =>
         setup.Mechanics
             .Where(m => _mechanicRules.ContainsKey(m.Type))
             .SelectMany(m => _mechanicRules[m.Type].Check(setup, m, number))

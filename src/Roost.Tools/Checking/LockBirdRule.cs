@@ -8,7 +8,7 @@ public sealed class LockBirdRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.LockBird;
 
-    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
+    public IEnumerable<CheckFinding> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
         if (mechanic.Anchor is not { } caged || mechanic.Carrier is not { } key)
         {

@@ -8,7 +8,7 @@ public sealed class LockStandRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.LockStand;
 
-    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
+    public IEnumerable<CheckFinding> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
         var keyKinds = mechanic.Keys.Select(setup.KindShown).ToList();
         if (keyKinds.Distinct().Count() < 2)

@@ -8,7 +8,7 @@ public sealed class SleepBirdRule : IMechanicRule
 {
     public ExtralPlayType Type => ExtralPlayType.SleepBird;
 
-    public IEnumerable<string> Check(LevelSetup setup, MechanicPlan mechanic, int number)
+    public IEnumerable<CheckFinding> Check(LevelSetup setup, MechanicPlan mechanic, int number)
     {
         if (mechanic.Anchor is not { } clock)
         {

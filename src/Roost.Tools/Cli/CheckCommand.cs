@@ -1,14 +1,14 @@
 using Roost.Levels;
 using System.CommandLine;
-using Roost.Game.Gameplay;
 using Roost.Tools.Checking;
 using Roost.Tools.Levels;
 
 namespace Roost.Tools.Cli;
 
 /// <summary>
-/// `check`: the designers' level checker over a set. Problems go to standard output, one a
-/// line, exactly as the checker words them; the summary goes to standard error.
+/// `check`: the designers' level checker over a set. Its findings go to standard output, one a
+/// line: the checker's own words first and exact, then the file and what the words mean. What
+/// the game or the solver would refuse, and the summary, go to standard error.
 /// </summary>
 public static class CheckCommand
 {
@@ -33,31 +33,37 @@ public static class CheckCommand
     private static int Run(LevelFiles files, LevelRange range)
     {
         var levels = new List<(int, LevelConfig)>();
-        var unreadable = 0;
+        int unreadable = 0, refused = 0;
         foreach (var n in range.Numbers)
         {
             var read = files.Read(n);
-            if (read.Succeeded)
+            if (!read.Succeeded)
             {
-                levels.Add((n, read.Level));
-            }
-            else
-            {
-                // not one of the checker's own findings, so it goes with the errors
                 Console.Error.WriteLine(read.Error);
                 unreadable++;
+                continue;
             }
+
+            // the checker still looks at the layout of a level the game would refuse
+            levels.Add((n, read.Level));
+            var faults = LevelFaults.Of(read.Level);
+            foreach (var fault in faults)
+            {
+                Console.Error.WriteLine($"{files.PathOf(n)}: {fault}");
+            }
+
+            refused += faults.Count > 0 ? 1 : 0;
         }
 
         var problems = 0;
-        foreach (var line in new LevelChecker().Check(levels))
+        foreach (var finding in new LevelChecker().Check(levels))
         {
-            Console.WriteLine(line);
+            Console.WriteLine($"{finding.Text} ({files.PathOf(finding.Level)}: {finding.Reason})");
             problems++;
         }
 
         Console.Error.WriteLine(
-            $"check {files.Set.Name} {range}: {levels.Count} levels read, {unreadable} unreadable, {problems} problem{(problems == 1 ? "" : "s")}");
-        return problems + unreadable == 0 ? 0 : ProblemsFound;
+            $"check {files.Set.Name} {range}: {levels.Count} levels read, {unreadable} unreadable, {refused} refused by the game or the solver, {problems} problem{(problems == 1 ? "" : "s")}");
+        return problems + unreadable + refused == 0 ? 0 : ProblemsFound;
     }
 }

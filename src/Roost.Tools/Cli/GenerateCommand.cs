@@ -29,6 +29,12 @@ public static class GenerateCommand
 
     private static int Run(ulong seed, string output, IReadOnlyList<LevelSet> sets, string? rangeText)
     {
+        // a folder that cannot be written is found before the long work, not after it
+        foreach (var set in sets)
+        {
+            ToolOutput.Probe("--out", output, FolderOf(new LevelFiles(output, set)));
+        }
+
         foreach (var set in sets)
         {
             var range = rangeText is null ? new LevelRange(1, set.Count) : LevelRange.Parse(rangeText).Within(set.Count, set.Name);
@@ -38,21 +44,26 @@ public static class GenerateCommand
                 levels = new SetGenerator(seed, set, new SolverOptions()).Generate(range.First, range.Last, step));
 
             var files = new LevelFiles(output, set);
-            foreach (var level in levels)
+            ToolOutput.Write("--out", output, () =>
             {
-                files.Write(level.Number, LevelConverter.ToLevel(level.Setup));
-            }
+                foreach (var level in levels)
+                {
+                    files.Write(level.Number, LevelConverter.ToLevel(level.Setup));
+                }
 
-            if (rangeText is null)
-            {
-                files.RemoveAbove(set.Count);
-            }
+                if (rangeText is null)
+                {
+                    files.RemoveAbove(set.Count);
+                }
+            });
 
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{set.Name}: {levels.Count} levels ({range}) in {clock.Elapsed.TotalSeconds:0.0} s, shortest solutions {levels.Min(l => l.Optimal)}-{levels.Max(l => l.Optimal)} moves (mean {levels.Average(l => l.Optimal):0.0}), written to {Path.GetDirectoryName(files.PathOf(1))}"));
+                $"{set.Name}: {levels.Count} levels ({range}) in {clock.Elapsed.TotalSeconds:0.0} s, shortest solutions {levels.Min(l => l.Optimal)}-{levels.Max(l => l.Optimal)} moves (mean {levels.Average(l => l.Optimal):0.0}), written to {FolderOf(files)}"));
         }
 
         return 0;
     }
+
+    private static string FolderOf(LevelFiles files) => Path.GetDirectoryName(files.PathOf(1))!;
 }

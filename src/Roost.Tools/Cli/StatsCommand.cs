@@ -37,6 +37,7 @@ public static class StatsCommand
 
     private static int Run(LevelFiles files, LevelRange range, string png, int bandSize)
     {
+        ToolOutput.Probe("--png", png);
         var outcomes = new List<LevelOutcome>(range.Count);
         ToolConsoles.WithProgress($"solving {files.Set.Name} {range}", range.Count, step =>
         {
@@ -62,7 +63,7 @@ public static class StatsCommand
 
         var title = $"Difficulty of {files.Set.Name} {range}";
         ToolConsoles.Out.Write(DifficultyTable.Build(title, DifficultyBand.Split(facts, bandSize)));
-        DifficultyPlot.Save(png, files.Set.Name, facts);
+        ToolOutput.Write("--png", png, () => DifficultyPlot.Save(png, files.Set.Name, facts));
         Console.WriteLine($"chart: {png}");
         return failed.Count == 0 ? 0 : 1;
     }

@@ -5,14 +5,15 @@ namespace Roost.Tools.Cli;
 /// <summary>
 /// Spectre consoles for the tools: results on standard output, progress on standard error so
 /// the results can be piped. A redirected output gets a fixed width, so tables never wrap.
+/// Each is made on use, over the streams the process has at that moment.
 /// </summary>
 public static class ToolConsoles
 {
     private const int RedirectedWidth = 160;
 
-    public static IAnsiConsole Out { get; } = Create(Console.Out, Console.IsOutputRedirected);
+    public static IAnsiConsole Out => Create(Console.Out, Console.IsOutputRedirected);
 
-    public static IAnsiConsole Progress { get; } = Create(Console.Error, Console.IsErrorRedirected);
+    public static IAnsiConsole Progress => Create(Console.Error, Console.IsErrorRedirected);
 
     private static IAnsiConsole Create(TextWriter writer, bool redirected)
     {

@@ -83,6 +83,6 @@ public sealed class LiveReplay(string contentRoot, LevelSet set)
         }
 
         var lines = _checker.CheckPlaced(placed, level);
-        return lines.Count > 0 ? "before play: " + lines[0] : null;
+        return lines.Count > 0 ? $"before play: {lines[0]}" : null;
     }
 }

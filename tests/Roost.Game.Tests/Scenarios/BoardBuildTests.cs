@@ -131,6 +131,8 @@ public sealed class BoardBuildTests
     [InlineData("{ not json", "does not parse")]
     [InlineData("{\"standConfig\":[{\"idBirds\":[12],\"standData\":{\"type\":0,\"numSlot\":4},\"side\":1}],\"extralsConfig\":[]}", "12")]
     [InlineData("{\"standConfig\":[{\"idBirds\":[1,1,1,1,1],\"standData\":{\"type\":0,\"numSlot\":5},\"side\":1}],\"extralsConfig\":[]}", "slot")]
+    [InlineData("{\"standConfig\":[{\"idBirds\":[1],\"standData\":{\"type\":0,\"numSlot\":4},\"side\":\"left\"}],\"extralsConfig\":[]}", "($.standConfig[0].side): the value is not a whole number")]
+    [InlineData("{\"standConfig\":[{\"idBirds\":\"1,1\"}],\"extralsConfig\":[]}", "($.standConfig[0].idBirds): the value is not a list")]
     public void A_bad_level_file_is_refused_with_a_logged_reason_and_the_game_runs_on(string json, string reason)
     {
         using var board = TestBoard.Start(json, settle: false);

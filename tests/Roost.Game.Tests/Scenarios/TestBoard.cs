@@ -36,7 +36,7 @@ public sealed class TestBoard : IDisposable
     public static TestBoard Start(string? levelJson, int level = 1, bool settle = true,
         IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7,
         bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never,
-        Func<DateTime>? deviceTime = null)
+        Func<DateTime>? deviceTime = null, bool watchDeadEnds = true)
     {
         var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
@@ -60,6 +60,7 @@ public sealed class TestBoard : IDisposable
             DevelopmentKeys = developmentKeys,
             AdFill = ads,
             InlineDeadEndSearch = true,
+            WatchDeadEnds = watchDeadEnds,
             DeviceTime = deviceTime,
         });
         host.Boot();

@@ -16,7 +16,7 @@ public sealed class LevelCheckerTests
     {
         var (level, expected) = CheckerCases.All[name];
 
-        Assert.Equal(expected, _checker.Check(level(), 7));
+        Assert.Equal(expected, _checker.Check(level(), 7).Select(f => f.Text));
     }
 
     [Fact]
@@ -26,7 +26,7 @@ public sealed class LevelCheckerTests
         var shortKind = CheckerCases.All["a kind short"].Level();
         var egg = CheckerCases.All["egg at the bottom"].Level();
 
-        var lines = _checker.Check([(1, sleepy), (2, shortKind), (3, egg)]).ToList();
+        var lines = _checker.Check([(1, sleepy), (2, shortKind), (3, egg)]).Select(f => f.Text).ToList();
 
         Assert.Equal(
             [

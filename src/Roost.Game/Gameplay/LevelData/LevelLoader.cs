@@ -49,7 +49,7 @@ public static class LevelLoader
         }
         catch (JsonException e)
         {
-            return LevelLoadResult.Fail(LevelLoadFailure.DoesNotParse, source, $"{source}: {Describe(e)}");
+            return LevelLoadResult.Fail(LevelLoadFailure.DoesNotParse, source, $"{source}: {LevelJsonError.Describe(e)}");
         }
 
         if (config is null)
@@ -62,22 +62,5 @@ public static class LevelLoader
         return problem is null
             ? LevelLoadResult.Success(config, source)
             : LevelLoadResult.Fail(LevelLoadFailure.BreaksBoardRule, source, $"{source}: {problem}");
-    }
-
-    // The reader's message ends in a 0-based "LineNumber: 2 | BytePositionInLine: 7"; people count from 1.
-    private static string Describe(JsonException e)
-    {
-        var message = e.Message;
-        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
-        if (cut >= 0)
-        {
-            message = message[..cut];
-        }
-
-        var where = e.LineNumber is { } line
-            ? $" at line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1}"
-            : string.Empty;
-        var path = string.IsNullOrEmpty(e.Path) ? string.Empty : $" ({e.Path})";
-        return $"does not parse as a level{where}{path}: {message}";
     }
 }
