@@ -122,9 +122,18 @@ internal static class SettingsFileReader
         return value is not null;
     }
 
+    // One short line whatever the value: objects and arrays are named, not quoted over many lines.
     private static string Describe(JsonElement element)
     {
-        var text = element.GetRawText();
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                return "a table";
+            case JsonValueKind.Array:
+                return "a list";
+        }
+
+        var text = element.GetRawText().ReplaceLineEndings(" ");
         return text.Length <= 40 ? text : text[..37] + "...";
     }
 }
