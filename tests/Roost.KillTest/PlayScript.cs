@@ -66,7 +66,7 @@ public sealed class PlayScript(string contentRoot)
     }
 
     private static void Move(StringBuilder script, PuzzleMove move) =>
-        script.Append(CultureInfo.InvariantCulture, $"tap {move.From}\ntap {move.To}\nwait 1.5\n");
+        script.Append(CultureInfo.InvariantCulture, $"wait ready\ntap {move.From}\ntap {move.To}\n");
 
     private IReadOnlyList<PuzzleMove>? Solution(int level)
     {

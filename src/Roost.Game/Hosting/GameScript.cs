@@ -12,6 +12,9 @@ public static class GameScript
     /// <summary>Longest single wait, in game seconds: anything longer is a typing slip, not a plan.</summary>
     public const double MaxWaitSeconds = 3600;
 
+    /// <summary>How long `wait ready` waits at most before the script goes on anyway.</summary>
+    public const double MaxReadySeconds = 30;
+
     /// <summary>Largest script file read; a script is a page of text, and a device file must not fill memory.</summary>
     public const int MaxFileBytes = 1024 * 1024;
 
@@ -101,11 +104,14 @@ public static class GameScript
 
                     commands.Add(new ScriptCommand(ScriptCommandKind.Tap, lineNo, Stand: stand));
                     break;
+                case "wait" when parts[1] == "ready":
+                    commands.Add(new ScriptCommand(ScriptCommandKind.WaitReady, lineNo, Seconds: MaxReadySeconds));
+                    break;
                 case "wait":
                     // The range test is false for NaN, so NaN is refused with the rest.
                     if (!double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out double s) || !(s is >= 0 and <= MaxWaitSeconds))
                     {
-                        throw new ScriptException($"{Where()}: the wait must be a number of seconds from 0 to {MaxWaitSeconds} (one hour)");
+                        throw new ScriptException($"{Where()}: the wait must be a number of seconds from 0 to {MaxWaitSeconds} (one hour), or ready");
                     }
 
                     commands.Add(new ScriptCommand(ScriptCommandKind.Wait, lineNo, Seconds: s));

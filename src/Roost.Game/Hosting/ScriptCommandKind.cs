@@ -7,4 +7,7 @@ public enum ScriptCommandKind
     Wait,
     Key,
     Click,
+
+    /// <summary>Waits until the board takes taps again (flights, completions and mechanics settled).</summary>
+    WaitReady,
 }

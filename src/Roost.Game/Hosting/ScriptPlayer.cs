@@ -10,6 +10,7 @@ public sealed class ScriptPlayer
     private readonly string _source;
     private int _next;
     private double _resumeAt = double.NegativeInfinity;
+    private bool _untilReady;
     private double _now;
 
     public ScriptPlayer(IReadOnlyList<ScriptCommand> commands, string source = "script")
@@ -29,8 +30,16 @@ public sealed class ScriptPlayer
         _now = host.Time;
         if (_now + Slack < _resumeAt)
         {
-            return;
+            // A `wait ready` ends early once the board takes taps.
+            if (!_untilReady || !SolutionPlayer.TakesTaps(host))
+            {
+                return;
+            }
+
+            _resumeAt = _now;
         }
+
+        _untilReady = false;
 
         while (_next < _commands.Count)
         {
@@ -58,6 +67,10 @@ public sealed class ScriptPlayer
                     }
 
                     host.World.Input.AddTap(button.transform.Position2);
+                    return;
+                case ScriptCommandKind.WaitReady:
+                    _resumeAt = _now + c.Seconds;
+                    _untilReady = true;
                     return;
                 case ScriptCommandKind.Wait:
                     // Waits count game seconds, so a slow window plays the script like the headless host.
