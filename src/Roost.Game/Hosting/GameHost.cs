@@ -22,6 +22,8 @@ namespace Roost.Game.Hosting;
 /// </summary>
 public sealed class GameHost
 {
+    public const string ProgressNotKeptText = "Progress won't be saved!";
+
     private readonly GameHostOptions _options;
 
     public GameHost(GameHostOptions? options = null)
@@ -59,8 +61,10 @@ public sealed class GameHost
 
         string dataDir = _options.DataDirectory ?? SettingsStore.DefaultDirectory();
         Settings = new SettingsStore(Path.Combine(dataDir, "settings.json"), World.Log.Error);
+        bool notKept = false;
         if (DataFolderProbe.WhyNotWritable(Settings.FilePath) is { } why)
         {
+            notKept = true;
             World.Log.Error($"The data folder '{dataDir}' cannot be written ({why}); the game plays on, but its progress will not be kept.");
             Settings.QuietSaveFailures = true;
         }
@@ -87,6 +91,11 @@ public sealed class GameHost
 
         GameBoot.CreateGameController(World);
         World.Scenes.LoadImmediately(GamePlayScene.Name);
+        if (notKept)
+        {
+            // The player is told too, not only the log: nothing of this run will be there next time.
+            Game.moneyEffectController.ShowText(ProgressNotKeptText, new Vector2(0f, 120f), new Engine.Drawing.Color(255, 226, 160));
+        }
         return this;
     }
 

@@ -12,8 +12,10 @@ public sealed class UnwritableDataFolderTests
     public void The_player_is_told_once_and_every_later_save_is_quiet()
     {
         // A plain file where the data folder should be: no one, not even root, can write inside it.
-        using var board = TestBoard.Start(Level, level: 4,
+        using var board = TestBoard.Start(Level, level: 4, settle: false,
             prepare: content => File.WriteAllText(Path.Combine(Path.GetDirectoryName(content)!, "data"), "not a folder"));
+        Assert.Contains(Roost.Game.Hosting.GameHost.ProgressNotKeptText, board.Host.Game.moneyEffectController.ActiveTexts);
+        board.Settle();
         var profile = board.Host.Game.useProfile;
         for (int i = 0; i < 5; i++)
         {
