@@ -19,7 +19,8 @@ public sealed class RaylibWindow : IDisposable
     private RenderTexture2D _target;
     private Letterbox _letterbox;
     private bool _inFrame;
-    private bool _mipmapped;
+    private RenderTexture2D _half;
+    private bool _hasHalf;
     private bool _disposed;
 
     public RaylibWindow(string title = "Roost")
@@ -91,14 +92,11 @@ public sealed class RaylibWindow : IDisposable
         _inFrame = false;
 
         UpdateLetterbox();
-        UpdateMipmaps();
+        var shown = ShownTexture();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
-
-        // Render textures are stored upside down: a negative source height flips them.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         var dest = new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, RColor.White);
+        Raylib.DrawTexturePro(shown, Flipped(shown), dest, Vector2.Zero, 0f, RColor.White);
         Raylib.EndDrawing();
     }
 
@@ -155,32 +153,44 @@ public sealed class RaylibWindow : IDisposable
         _disposed = true;
         Renderer.Dispose();
         Raylib.UnloadRenderTexture(_target);
+        if (_hasHalf)
+        {
+            Raylib.UnloadRenderTexture(_half);
+        }
         Raylib.CloseWindow();
     }
 
     private void UpdateLetterbox() =>
         _letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibRenderer.BoardSize);
 
-    // Bilinear sampling only blends four texels: shrinking the 2x board into a small
-    // window more than about 2:1 would shimmer, so mipmaps are rebuilt for those frames.
-    private void UpdateMipmaps()
+    // Bilinear sampling only blends four texels: shrinking the 2x board more than about
+    // 2:1 would shimmer. Then the board is first halved exactly (each pixel the mean of four
+    // texels), which costs one quad a frame instead of rebuilding mipmaps every frame.
+    private Texture2D ShownTexture()
     {
         var shrink = _letterbox.Height > 0 ? _target.Texture.Height / _letterbox.Height : 1f;
-        if (shrink > 2.2f)
+        if (shrink <= 2.2f)
         {
-            Raylib.GenTextureMipmaps(ref _target.Texture);
-            if (!_mipmapped)
-            {
-                Raylib.SetTextureFilter(_target.Texture, TextureFilter.Trilinear);
-                _mipmapped = true;
-            }
+            return _target.Texture;
         }
-        else if (_mipmapped)
+
+        if (!_hasHalf)
         {
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-            _mipmapped = false;
+            _half = Raylib.LoadRenderTexture(_target.Texture.Width / 2, _target.Texture.Height / 2);
+            Raylib.SetTextureFilter(_half.Texture, TextureFilter.Bilinear);
+            _hasHalf = true;
         }
+
+        Raylib.BeginTextureMode(_half);
+        Raylib.ClearBackground(RColor.Black);
+        var dest = new Rectangle(0, 0, _half.Texture.Width, _half.Texture.Height);
+        Raylib.DrawTexturePro(_target.Texture, Flipped(_target.Texture), dest, Vector2.Zero, 0f, RColor.White);
+        Raylib.EndTextureMode();
+        return _half.Texture;
     }
+
+    // Render textures are stored upside down: a negative source height flips them.
+    private static Rectangle Flipped(Texture2D texture) => new(0, 0, texture.Width, -texture.Height);
 
     private static void FitToMonitor()
     {
