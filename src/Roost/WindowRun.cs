@@ -1,7 +1,9 @@
 using Roost.Backend;
+using Roost.Engine.Drawing;
 using Roost.Engine.Timing;
 using Roost.Game.Hosting;
 using Roost.Game.UI;
+using Roost.Perf;
 
 namespace Roost;
 
@@ -33,12 +35,16 @@ public static class WindowRun
             host.Boot();
             var input = new RaylibInput(window);
             var player = commands != null ? new ScriptPlayer(commands, options.ScriptFile ?? "script") : null;
+            var perf = options.PerfFile != null ? new FramePerf() : null;
+            var counted = perf != null ? new CountingRenderer(window.Renderer) : null;
+            IRenderer renderer = counted ?? (IRenderer)window.Renderer;
             // The game moves in the same fixed steps as headless, however long frames take, so a
             // script plays out step for step as it does there; a stall is capped, never caught up.
             double owed = 0;
             bool done = false;
             while (!done && !window.ShouldClose)
             {
+                perf?.BeginFrame();
                 // Full screen answers whatever is on top: it belongs to the window, not to the game.
                 // A press waits for the next step when a frame owes none; it toggles only once.
                 bool fullScreenWaiting = KeyMap.IsPressed(host.World.Input, GameAction.FullScreen, developmentKeys: false);
@@ -62,14 +68,19 @@ public static class WindowRun
                 }
 
                 window.BeginFrame();
-                host.World.Draw(window.Renderer);
+                host.World.Draw(renderer);
                 window.EndFrame();
+                perf?.EndFrame(counted!.TakeCount() + window.PresentDrawCalls);
                 if (options.ScreenshotFile != null && host.Time >= options.After)
                 {
                     window.SaveScreenshot(options.ScreenshotFile);
                     break;
                 }
+
+                window.WaitForNextFrame();
             }
+
+            perf?.TryWrite(options.PerfFile!, Console.Error);
 
             if (options.Dump)
             {

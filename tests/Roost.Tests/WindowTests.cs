@@ -97,6 +97,13 @@ public sealed class WindowTests
         Assert.Equal(headless.Stdout, window.Stdout);
     }
 
+    [SkippableFact]
+    public void A_window_run_writes_its_frame_figures()
+    {
+        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
+        PerfRun.AssertPlausible(PerfRun.Measure());
+    }
+
     private static PngImage Screenshot(int level, string after)
     {
         Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");

@@ -22,6 +22,15 @@ public sealed class RaylibWindow : IDisposable
     private RenderTexture2D _half;
     private bool _hasHalf;
     private bool _disposed;
+    private double _nextFrameAt;
+
+    /// <summary>Seconds between shown frames.</summary>
+    public const double FramePeriod = 1.0 / 60.0;
+
+    private bool _halved;
+
+    /// <summary>Quads the window itself drew to show the last frame: the board onto the screen, and its halving if shrunk.</summary>
+    public int PresentDrawCalls => _halved ? 2 : 1;
 
     public RaylibWindow(string title = "Roost")
     {
@@ -42,7 +51,7 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape is the game's Back key, not a quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The loop waits for the next frame itself (WaitForNextFrame), so a frame's own cost can be measured apart from the wait.
         Raylib.SetWindowMinSize(270, 480);
         FitToMonitor();
 
@@ -98,6 +107,17 @@ public sealed class RaylibWindow : IDisposable
         var dest = new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height);
         Raylib.DrawTexturePro(shown, Flipped(shown), dest, Vector2.Zero, 0f, RColor.White);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Waits until the next frame is due; a late frame starts the next one at once, with no burst to catch up.</summary>
+    public void WaitForNextFrame()
+    {
+        double now = Raylib.GetTime();
+        _nextFrameAt = Math.Max(_nextFrameAt + FramePeriod, now - FramePeriod);
+        if (_nextFrameAt > now)
+        {
+            Raylib.WaitTime(_nextFrameAt - now);
+        }
     }
 
     /// <summary>Writes the last finished frame as a PNG at board size (540x960).</summary>
@@ -169,7 +189,8 @@ public sealed class RaylibWindow : IDisposable
     private Texture2D ShownTexture()
     {
         var shrink = _letterbox.Height > 0 ? _target.Texture.Height / _letterbox.Height : 1f;
-        if (shrink <= 2.2f)
+        _halved = shrink > 2.2f;
+        if (!_halved)
         {
             return _target.Texture;
         }
