@@ -8,7 +8,7 @@ public sealed class PerfFileTests
     [Fact]
     public void A_headless_run_writes_one_object_of_frame_figures()
     {
-        var figures = PerfRun.Measure("--headless");
+        var figures = PerfRun.Measure(2, "--headless");
         PerfRun.AssertPlausible(figures);
         // Two game seconds are 121 steps; the first second is warm-up.
         Assert.Equal(121 - 60, figures.GetProperty("frames").GetInt64());

@@ -7,12 +7,12 @@ public static class PerfRun
 {
     public static readonly string[] Fields = ["frames", "frameMsMean", "frameMsP99", "drawCallsPerFrame", "allocBytesPerFrame", "peakRssMb"];
 
-    /// <summary>Plays two seconds of level 3 and reads the figures the run wrote.</summary>
-    public static JsonElement Measure(params string[] extra)
+    /// <summary>Plays <paramref name="seconds"/> of level 3 and reads the figures the run wrote.</summary>
+    public static JsonElement Measure(int seconds, params string[] extra)
     {
         var dir = GameProcess.TempDir();
         var script = Path.Combine(dir, "wait.txt");
-        File.WriteAllText(script, "wait 2\n");
+        File.WriteAllText(script, $"wait {seconds}\n");
         var perf = Path.Combine(dir, "perf.json");
         var r = GameProcess.Run(dir, [.. extra, "--level", "3", "--script", script, "--perf", perf]);
         Assert.True(r.ExitCode == 0, r.Stderr);

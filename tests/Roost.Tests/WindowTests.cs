@@ -101,7 +101,8 @@ public sealed class WindowTests
     public void A_window_run_writes_its_frame_figures()
     {
         Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
-        PerfRun.AssertPlausible(PerfRun.Measure());
+        // Slow first frames (loading, a busy machine) may use up the warm-up frames of a short run.
+        PerfRun.AssertPlausible(PerfRun.Measure(5));
     }
 
     private static PngImage Screenshot(int level, string after)

@@ -22,10 +22,7 @@ public sealed class RaylibWindow : IDisposable
     private RenderTexture2D _half;
     private bool _hasHalf;
     private bool _disposed;
-    private double _nextFrameAt;
-
-    /// <summary>Seconds between shown frames.</summary>
-    public const double FramePeriod = 1.0 / 60.0;
+    private readonly FramePacer _pacer = new();
 
     private bool _halved;
 
@@ -110,15 +107,7 @@ public sealed class RaylibWindow : IDisposable
     }
 
     /// <summary>Waits until the next frame is due; a late frame starts the next one at once, with no burst to catch up.</summary>
-    public void WaitForNextFrame()
-    {
-        double now = Raylib.GetTime();
-        _nextFrameAt = Math.Max(_nextFrameAt + FramePeriod, now - FramePeriod);
-        if (_nextFrameAt > now)
-        {
-            Raylib.WaitTime(_nextFrameAt - now);
-        }
-    }
+    public void WaitForNextFrame() => _pacer.Wait();
 
     /// <summary>Writes the last finished frame as a PNG at board size (540x960).</summary>
     public void SaveScreenshot(string pngPath) => SaveScreenshot(pngPath, fullResolution: false);
@@ -213,7 +202,8 @@ public sealed class RaylibWindow : IDisposable
     // Render textures are stored upside down: a negative source height flips them.
     private static Rectangle Flipped(Texture2D texture) => new(0, 0, texture.Width, -texture.Height);
 
-    private static void FitToMonitor()
+    /// <summary>Shrinks a window taller than the monitor to fit it, centred.</summary>
+    public static void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
         var mw = Raylib.GetMonitorWidth(monitor);
