@@ -25,7 +25,7 @@ public static class WindowComparison
         {
             foreach (bool flight in new[] { false, true })
             {
-                var lines = flight ? FlightScript(game, dir, level, seconds) : ["wait 3", $"wait {seconds}"];
+                var lines = flight ? FlightScript(game, dir, level, seconds) : ["wait 6", $"wait {seconds}"];
                 if (lines == null)
                 {
                     Console.Error.WriteLine($"level {level} has no two empty stands to fly between: no window flight figures");
@@ -63,12 +63,14 @@ public static class WindowComparison
             return null;
         }
 
-        var lines = new List<string> { "wait 3", $"tap {full}", $"tap {empty[0]}" };
-        const double hop = 1.2;
-        for (int i = 0; i * hop < seconds; i++)
+        // A stand must be picked before it is sent; the board needs a few seconds to settle.
+        var lines = new List<string> { "wait 6", $"tap {full}", "wait 0.2", $"tap {empty[0]}" };
+        const double hop = 1.3;
+        for (int i = 0; i * (hop + 0.2) < seconds; i++)
         {
             lines.Add($"wait {hop}");
             lines.Add($"tap {empty[i % 2]}");
+            lines.Add("wait 0.2");
             lines.Add($"tap {empty[(i + 1) % 2]}");
         }
 
