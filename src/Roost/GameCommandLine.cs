@@ -31,9 +31,10 @@ public static class GameCommandLine
         var ads = rules.Choice("--ads", "Whether the desktop ad network has advertisements (default: the stored setting, else always).", AdFillParser.Choices,
             text => AdFillParser.TryParse(text, out var fill) ? fill : (AdFill?)null);
         var dev = new Option<bool>("--dev") { Description = "Turn on the development keys (Q lock, C unlock, E sleep, R wake)." };
+        var perf = rules.Path("--perf", "At exit, write frame figures (times, draw calls, allocations, peak memory) as one JSON object.", "a JSON file to write");
         var root = new RootCommand("Roost: send the birds home, branch by branch.")
         {
-            level, headless, script, dump, screenshot, after, seed, dataDir, ads, dev,
+            level, headless, script, dump, screenshot, after, seed, dataDir, ads, dev, perf,
         };
 
         var parsed = root.Parse(args);
@@ -61,6 +62,7 @@ public static class GameCommandLine
             DataDirectory = parsed.GetValue(dataDir),
             Ads = parsed.GetValue(ads),
             DevelopmentKeys = parsed.GetValue(dev),
+            PerfFile = parsed.GetValue(perf),
         };
 
         string? problem = Validate(options, parsed.GetValue(after) != null);

@@ -1,8 +1,10 @@
+using Roost.Engine.Drawing;
 using Roost.Game.Hosting;
+using Roost.Perf;
 
 namespace Roost;
 
-/// <summary>The game without a window: 60 frames per game second, as fast as the machine runs.</summary>
+/// <summary>The game without a window, stepped at 60 frames per game second as fast as it goes.</summary>
 public static class HeadlessRun
 {
     /// <summary>Longest wait for the board to become playable when no script is given.</summary>
@@ -12,6 +14,7 @@ public static class HeadlessRun
     {
         var host = HostFactory.Create(options);
         host.Boot();
+        var frames = new HeadlessFrames(host, options.PerfFile != null);
         if (commands != null)
         {
             var player = new ScriptPlayer(commands, options.ScriptFile ?? "script");
@@ -19,13 +22,17 @@ public static class HeadlessRun
             do
             {
                 player.BeforeFrame(host);
-                host.Step();
+                frames.Step();
             }
             while (!player.IsDone);
         }
         else
         {
-            host.AdvanceUntil(() => host.IsPlayable, MaxSettleSeconds);
+            long most = (long)Math.Round(MaxSettleSeconds * 60.0);
+            for (long i = 0; i < most && !host.IsPlayable; i++)
+            {
+                frames.Step();
+            }
         }
 
         if (options.Dump)
@@ -33,6 +40,33 @@ public static class HeadlessRun
             Console.Out.WriteLine(BoardDump.ToJson(host));
         }
 
+        if (options.PerfFile != null)
+        {
+            frames.Perf.TryWrite(options.PerfFile, Console.Error);
+        }
+
         return 0;
+    }
+
+    /// <summary>Steps the host; when measuring, each frame is drawn too, into a renderer that only counts.</summary>
+    private sealed class HeadlessFrames(GameHost host, bool measure)
+    {
+        private readonly CountingRenderer _renderer = new(new NullRenderer());
+
+        public FramePerf Perf { get; } = new();
+
+        public void Step()
+        {
+            if (!measure)
+            {
+                host.Step();
+                return;
+            }
+
+            Perf.BeginFrame();
+            host.Step();
+            host.World.Draw(_renderer);
+            Perf.EndFrame(_renderer.TakeCount());
+        }
     }
 }

@@ -22,4 +22,7 @@ public sealed class RunOptions
     public Game.Monetisation.Desktop.AdFill? Ads { get; init; }
 
     public bool DevelopmentKeys { get; init; }
+
+    /// <summary>Where to write the frame figures at exit, or null.</summary>
+    public string? PerfFile { get; init; }
 }

@@ -1,6 +1,9 @@
 using Roost.Backend;
+using Roost.Engine.Drawing;
+using Roost.Engine.Timing;
 using Roost.Game.Hosting;
 using Roost.Game.UI;
+using Roost.Perf;
 
 namespace Roost;
 
@@ -9,6 +12,9 @@ public static class WindowRun
 {
     /// <summary>Longest frame the game steps at once, so a stall never teleports birds.</summary>
     public const float MaxFrameSeconds = 0.1f;
+
+    // A 60 Hz frame measured a hair short of 1/60 s still owes its step.
+    private const double StepSlack = 1e-4;
 
     public static int Run(RunOptions options, IReadOnlyList<ScriptCommand>? commands)
     {
@@ -29,31 +35,52 @@ public static class WindowRun
             host.Boot();
             var input = new RaylibInput(window);
             var player = commands != null ? new ScriptPlayer(commands, options.ScriptFile ?? "script") : null;
-            while (!window.ShouldClose)
+            var perf = options.PerfFile != null ? new FramePerf() : null;
+            var counted = perf != null ? new CountingRenderer(window.Renderer) : null;
+            IRenderer renderer = counted ?? (IRenderer)window.Renderer;
+            // The game moves in the same fixed steps as headless, however long frames take, so a
+            // script plays out step for step as it does there; a stall is capped, never caught up.
+            double owed = 0;
+            bool done = false;
+            while (!done && !window.ShouldClose)
             {
-                player?.BeforeFrame(host);
-                input.Poll(host.World.Input);
+                perf?.BeginFrame();
                 // Full screen answers whatever is on top: it belongs to the window, not to the game.
-                if (KeyMap.IsPressed(host.World.Input, GameAction.FullScreen, developmentKeys: false))
+                // A press waits for the next step when a frame owes none; it toggles only once.
+                bool fullScreenWaiting = KeyMap.IsPressed(host.World.Input, GameAction.FullScreen, developmentKeys: false);
+                input.Poll(host.World.Input);
+                if (!fullScreenWaiting && KeyMap.IsPressed(host.World.Input, GameAction.FullScreen, developmentKeys: false))
                 {
                     window.ToggleFullscreen();
                 }
 
-                host.World.Step(Math.Clamp(window.FrameTime, 0f, MaxFrameSeconds));
+                owed = Math.Min(owed + Math.Max(0f, window.FrameTime), MaxFrameSeconds);
+                while (owed >= GameClock.FixedStep - StepSlack)
+                {
+                    owed -= GameClock.FixedStep;
+                    player?.BeforeFrame(host);
+                    host.Step();
+                    if (player is { IsDone: true } && options.ScreenshotFile == null)
+                    {
+                        done = true;
+                        break;
+                    }
+                }
+
                 window.BeginFrame();
-                host.World.Draw(window.Renderer);
+                host.World.Draw(renderer);
                 window.EndFrame();
+                perf?.EndFrame(counted!.TakeCount() + window.PresentDrawCalls);
                 if (options.ScreenshotFile != null && host.Time >= options.After)
                 {
                     window.SaveScreenshot(options.ScreenshotFile);
                     break;
                 }
 
-                if (player is { IsDone: true } && options.ScreenshotFile == null)
-                {
-                    break;
-                }
+                window.WaitForNextFrame();
             }
+
+            perf?.TryWrite(options.PerfFile!, Console.Error);
 
             if (options.Dump)
             {

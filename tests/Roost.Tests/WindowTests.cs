@@ -76,6 +76,35 @@ public sealed class WindowTests
         Assert.True(shown > (2 * without) + 30, $"level {level}: {shown} pixels of the {piece} colour {c}, {without} on a level without mechanics");
     }
 
+    [SkippableFact]
+    public void A_script_leaves_the_same_board_in_the_window_as_headless()
+    {
+        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
+        var dir = GameProcess.TempDir();
+        var first = JsonDocument.Parse(GameProcess.Run(Path.Combine(dir, "start"), "--headless", "--level", "3", "--dump").Stdout).RootElement;
+        var stands = first.GetProperty("stands").EnumerateArray()
+            .Select(s => (s.GetProperty("capacity").GetInt32(), s.GetProperty("birds").EnumerateArray().Select(b => b.GetInt32()).ToArray()))
+            .ToArray();
+        // Taps land while birds are still in the air, where a step of a different length would show.
+        var script = Path.Combine(dir, "play.txt");
+        File.WriteAllLines(script, new[] { "wait 2" }
+            .Concat(ScriptSolver.Solve(stands).SelectMany(m => new[] { $"tap {m.From}", "wait 0.05", $"tap {m.To}", "wait 0.35" }))
+            .Append("wait 0.7"));
+
+        var headless = GameProcess.Run(Path.Combine(dir, "headless"), "--headless", "--level", "3", "--script", script, "--dump");
+        var window = GameProcess.Run(Path.Combine(dir, "window"), "--level", "3", "--script", script, "--dump");
+        Assert.True(window.ExitCode == 0, window.Stderr);
+        Assert.Equal(headless.Stdout, window.Stdout);
+    }
+
+    [SkippableFact]
+    public void A_window_run_writes_its_frame_figures()
+    {
+        Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
+        // Slow first frames (loading, a busy machine) may use up the warm-up frames of a short run.
+        PerfRun.AssertPlausible(PerfRun.Measure(5));
+    }
+
     private static PngImage Screenshot(int level, string after)
     {
         Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");

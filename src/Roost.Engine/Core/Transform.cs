@@ -10,6 +10,18 @@ public sealed class Transform
 {
     private readonly List<Transform> _children = new();
     private Transform? _parent;
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+
+    // World values are read far more often than locals change: keep them until a local
+    // of this object or of an ancestor changes. A dirty object's whole subtree is dirty.
+    private bool _dirty = true;
+    private Vector3 _worldPosition;
+    private Vector3 _worldScale;
+    private float _worldRotation;
+    private float _worldCos;
+    private float _worldSin;
 
     internal Transform(GameObject owner)
     {
@@ -18,11 +30,35 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
 
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkDirty();
+        }
+    }
 
     public Transform? Parent => _parent;
 
@@ -54,6 +90,7 @@ public sealed class Transform
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        MarkDirty(force: true);
         GameObject.World?.Reparented(GameObject, parent == null);
         if (keepWorld)
         {
@@ -68,30 +105,47 @@ public sealed class Transform
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => _parent == null ? LocalPosition : _parent.TransformPoint(LocalPosition);
+        get
+        {
+            Refresh();
+            return _worldPosition;
+        }
+
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
-    public Vector3 LossyScale => _parent == null ? LocalScale : _parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return _worldScale;
+        }
+    }
 
-    public float Rotation => _parent == null ? LocalRotation : _parent.Rotation + LocalRotation;
+    public float Rotation
+    {
+        get
+        {
+            Refresh();
+            return _worldRotation;
+        }
+    }
 
     public Vector3 TransformPoint(Vector3 local)
     {
-        var scaled = local * LossyScale;
-        var r = Rotation * (MathF.PI / 180f);
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        var rotated = new Vector3(scaled.X * c - scaled.Y * s, scaled.X * s + scaled.Y * c, scaled.Z);
-        return Position + rotated;
+        Refresh();
+        var scaled = local * _worldScale;
+        var rotated = new Vector3(scaled.X * _worldCos - scaled.Y * _worldSin, scaled.X * _worldSin + scaled.Y * _worldCos, scaled.Z);
+        return _worldPosition + rotated;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        var d = world - Position;
-        var r = -Rotation * (MathF.PI / 180f);
-        float c = MathF.Cos(r), s = MathF.Sin(r);
-        var unrotated = new Vector3(d.X * c - d.Y * s, d.X * s + d.Y * c, d.Z);
-        var ls = LossyScale;
+        Refresh();
+        var d = world - _worldPosition;
+        var unrotated = new Vector3(d.X * _worldCos + d.Y * _worldSin, -d.X * _worldSin + d.Y * _worldCos, d.Z);
+        var ls = _worldScale;
         return new Vector3(Div(unrotated.X, ls.X), Div(unrotated.Y, ls.Y), Div(unrotated.Z, ls.Z));
     }
 
@@ -107,5 +161,47 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
+        MarkDirty(force: true);
+    }
+
+    private void MarkDirty(bool force = false)
+    {
+        // Already dirty means the subtree is too, so a busy object costs one test per change.
+        if (_dirty && !force)
+        {
+            return;
+        }
+
+        _dirty = true;
+        foreach (var child in _children)
+        {
+            child.MarkDirty();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (!_dirty)
+        {
+            return;
+        }
+
+        if (_parent == null)
+        {
+            _worldPosition = _localPosition;
+            _worldScale = _localScale;
+            _worldRotation = _localRotation;
+        }
+        else
+        {
+            _worldPosition = _parent.TransformPoint(_localPosition);
+            _worldScale = _parent._worldScale * _localScale;
+            _worldRotation = _parent._worldRotation + _localRotation;
+        }
+
+        float r = _worldRotation * (MathF.PI / 180f);
+        _worldCos = MathF.Cos(r);
+        _worldSin = MathF.Sin(r);
+        _dirty = false;
     }
 }

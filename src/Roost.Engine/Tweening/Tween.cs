@@ -26,7 +26,10 @@ public sealed class Tween
 
     public object? Target { get; }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
+
+    /// <summary>In its manager's list (playing, or stopped but not yet swept out).</summary>
+    internal bool Listed { get; set; }
 
     public float Delay { get; private set; }
 
@@ -165,6 +168,20 @@ public sealed class Tween
 
         return backwards ? 1f - p : p;
     }
+
+    /// <summary>Back to its start, to play again for <paramref name="duration"/>; ease, loops and callback stay.</summary>
+    internal void Rewind(float duration)
+    {
+        Duration = Math.Max(0f, duration);
+        Delay = 0f;
+        _time = 0f;
+        _captured = false;
+        _loopsDone = 0;
+        IsActive = true;
+        IsComplete = false;
+    }
+
+    internal void Stop() => IsActive = false;
 
     private void EnsureCaptured()
     {

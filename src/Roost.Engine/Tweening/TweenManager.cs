@@ -27,8 +27,32 @@ public sealed class TweenManager
 
     public Tween Add(Tween tween)
     {
-        _tweens.Add(tween);
+        if (!tween.Listed)
+        {
+            tween.Listed = true;
+            _tweens.Add(tween);
+        }
+
         return tween;
+    }
+
+    /// <summary>
+    /// A tween that waits for <see cref="Play"/>: made once and played again and again, it lets an
+    /// animation that repeats (a bob, a flight) run without new objects or closures each time.
+    /// <paramref name="capture"/> reads the start value when it starts; <paramref name="apply"/> gets the eased progress.
+    /// </summary>
+    public Tween Create(object? target, Action? capture, Action<float> apply)
+    {
+        var tween = new Tween(target, 0f, capture, apply);
+        tween.Stop();
+        return tween;
+    }
+
+    /// <summary>Plays a tween from its start again for <paramref name="duration"/>; it is never listed twice.</summary>
+    public Tween Play(Tween tween, float duration)
+    {
+        tween.Rewind(duration);
+        return Add(tween);
     }
 
     /// <summary>A numeric tween from <paramref name="from"/> to <paramref name="to"/>.</summary>
@@ -142,7 +166,15 @@ public sealed class TweenManager
         }
     }
 
-    public void Clear() => _tweens.Clear();
+    public void Clear()
+    {
+        foreach (var t in _tweens)
+        {
+            t.Listed = false;
+        }
+
+        _tweens.Clear();
+    }
 
     /// <summary>Where a failing tween setter or callback is reported; the frame carries on.</summary>
     public Action<string>? OnError { get; set; }
@@ -169,16 +201,21 @@ public sealed class TweenManager
     }
 
     // Exact at both ends (a + (b - a) * 1 can miss b by a rounding step); may overshoot for back/elastic eases.
-    private static float Lerp(float from, float to, float e) => from * (1f - e) + to * e;
+    public static float Lerp(float from, float to, float e) => from * (1f - e) + to * e;
 
     private void Compact()
     {
         int write = 0;
         for (int i = 0; i < _tweens.Count; i++)
         {
-            if (_tweens[i].IsActive)
+            var t = _tweens[i];
+            if (t.IsActive)
             {
-                _tweens[write++] = _tweens[i];
+                _tweens[write++] = t;
+            }
+            else
+            {
+                t.Listed = false;
             }
         }
 

@@ -63,6 +63,22 @@ public sealed partial class BirdBase : Component, IDrawable
     // runs it first, so the board still counts the bird as placed.
     private Action? _pendingArrival;
 
+    // One flight tween and one bob tween per bird, played again for every flight, so a
+    // bird in the air makes no garbage and a new send replaces the running flight.
+    private Tween _flight = null!;
+    private Vector3 _flightFrom;
+    private Vector3 _flightTo;
+    private Vector3 _landingTarget;
+    private Action? _flightAction;
+    private Tween _bob = null!;
+    private float _bobFrom;
+    private float _bobTo;
+    private bool _bobRising;
+    private Action _onDirectArrived = null!;
+    private Action _onApproachReached = null!;
+    private Action _onLanded = null!;
+    private Action _onFlownAway = null!;
+
     public int DrawLayer => onGround ? 20 : 30;
 
     public bool isLockMove
@@ -78,6 +94,47 @@ public sealed partial class BirdBase : Component, IDrawable
     protected override void Awake()
     {
         body ??= new BirdBody();
+        _flight = World.Tweens.Create(transform, () => _flightFrom = transform.Position,
+            e => transform.Position = Vector3.Lerp(_flightFrom, _flightTo, e));
+        _bob = World.Tweens.Create(body, () => _bobFrom = body.AnchoredPosition.Y,
+            e => body.AnchoredPosition = body.AnchoredPosition with { Y = TweenManager.Lerp(_bobFrom, _bobTo, e) });
+        _bob.OnComplete(NextBobStroke);
+        _onDirectArrived = DirectArrived;
+        _onApproachReached = ApproachReached;
+        _onLanded = Landed;
+        _onFlownAway = () => _flightAction?.Invoke();
+    }
+
+    private void FlyTo(Vector3 target, float duration, Action onArrived)
+    {
+        _flightTo = target;
+        World.Tweens.Play(_flight, duration).OnComplete(onArrived);
+    }
+
+    private void DirectArrived()
+    {
+        isFlying = false;
+        FinishPendingArrival();
+        FaceCentre();
+        onGround = true;
+    }
+
+    private void ApproachReached()
+    {
+        isFlying = false;
+        _flightAction?.Invoke();
+        FaceCentre();
+        PlayGrounding();
+        World.Tweens.Kill(body);
+        body.AnchoredPosition = firstPostFlyLikeVorlin;
+        FlyTo(_landingTarget, 0.5f, _onLanded);
+    }
+
+    private void Landed()
+    {
+        onGround = true;
+        particleSystemEffectGround?.Emit(transform.Position2, 10, World.Random);
+        StopFlySound();
     }
 
     public void Init(Vector3 posStart, Vector3 posSpawn, Action actionCome)
@@ -141,13 +198,7 @@ public sealed partial class BirdBase : Component, IDrawable
         isInStand = false;
         _pendingArrival = actionCome;
         float duration = PlaneDistance(transform.Position, pos) / (speedMove * UnitsPerWorldUnit);
-        World.Tweens.Move(transform, pos, duration).OnComplete(() =>
-        {
-            isFlying = false;
-            FinishPendingArrival();
-            FaceCentre();
-            onGround = true;
-        });
+        FlyTo(pos, duration, _onDirectArrived);
         GroundingHandle2(pos);
         FaceTowards(pos);
         Music?.PlayOneShot("Fly", birdFlyClip, this, 3f);
@@ -180,21 +231,9 @@ public sealed partial class BirdBase : Component, IDrawable
         float duration = PlaneDistance(transform.Position, posTrans) / (speedMove * UnitsPerWorldUnit);
         FaceTowards(posTrans);
         Music?.PlayOneShot("Fly", birdFlyClip, this, 3f);
-        World.Tweens.Move(transform, posMiddle, duration).OnComplete(() =>
-        {
-            isFlying = false;
-            actionCome?.Invoke();
-            FaceCentre();
-            PlayGrounding();
-            World.Tweens.Kill(body);
-            body.AnchoredPosition = firstPostFlyLikeVorlin;
-            World.Tweens.Move(transform, posTrans, 0.5f).OnComplete(() =>
-            {
-                onGround = true;
-                particleSystemEffectGround?.Emit(transform.Position2, 10, World.Random);
-                StopFlySound();
-            });
-        });
+        _flightAction = actionCome;
+        _landingTarget = posTrans;
+        FlyTo(posMiddle, duration, _onApproachReached);
     }
 
     /// <summary>Flies away from a completed stand, up and away from the screen centre's side.</summary>
@@ -267,7 +306,8 @@ public sealed partial class BirdBase : Component, IDrawable
         target.Z = pos.Z;
         FaceTowards(target);
         float duration = PlaneDistance(pos, target) / (speed * UnitsPerWorldUnit);
-        World.Tweens.Move(transform, target, duration).OnComplete(() => actionCome?.Invoke());
+        _flightAction = actionCome;
+        FlyTo(target, duration, _onFlownAway);
     }
 
     /// <summary>Plays an animation on the body from a cleared state; the action runs at each completion.</summary>
@@ -307,14 +347,17 @@ public sealed partial class BirdBase : Component, IDrawable
     /// <summary>The flight bob: up 50, down 50, again; the first stroke is quicker.</summary>
     public void FlyLikeVorlin()
     {
-        float baseY = firstPostFlyLikeVorlin.Y;
-        World.Tweens.Float(body, () => body.AnchoredPosition.Y, baseY + 50f, firstTimeFlyLikeVorlin, y => body.AnchoredPosition = body.AnchoredPosition with { Y = y })
-            .OnComplete(() =>
-            {
-                firstTimeFlyLikeVorlin = 0.3f;
-                World.Tweens.Float(body, () => body.AnchoredPosition.Y, baseY, 0.3f, y => body.AnchoredPosition = body.AnchoredPosition with { Y = y })
-                    .OnComplete(FlyLikeVorlin);
-            });
+        _bobRising = true;
+        _bobTo = firstPostFlyLikeVorlin.Y + 50f;
+        World.Tweens.Play(_bob, firstTimeFlyLikeVorlin);
+    }
+
+    private void NextBobStroke()
+    {
+        firstTimeFlyLikeVorlin = 0.3f;
+        _bobRising = !_bobRising;
+        _bobTo = firstPostFlyLikeVorlin.Y + (_bobRising ? 50f : 0f);
+        World.Tweens.Play(_bob, 0.3f);
     }
 
     public void SetEffectGroundHit()

@@ -19,8 +19,15 @@ public sealed class RaylibWindow : IDisposable
     private RenderTexture2D _target;
     private Letterbox _letterbox;
     private bool _inFrame;
-    private bool _mipmapped;
+    private RenderTexture2D _half;
+    private bool _hasHalf;
     private bool _disposed;
+    private readonly FramePacer _pacer = new();
+
+    private bool _halved;
+
+    /// <summary>Quads the window itself drew to show the last frame: the board onto the screen, and its halving if shrunk.</summary>
+    public int PresentDrawCalls => _halved ? 2 : 1;
 
     public RaylibWindow(string title = "Roost")
     {
@@ -41,7 +48,7 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape is the game's Back key, not a quit.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The loop waits for the next frame itself (WaitForNextFrame), so a frame's own cost can be measured apart from the wait.
         Raylib.SetWindowMinSize(270, 480);
         FitToMonitor();
 
@@ -91,16 +98,16 @@ public sealed class RaylibWindow : IDisposable
         _inFrame = false;
 
         UpdateLetterbox();
-        UpdateMipmaps();
+        var shown = ShownTexture();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
-
-        // Render textures are stored upside down: a negative source height flips them.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         var dest = new Rectangle(_letterbox.X, _letterbox.Y, _letterbox.Width, _letterbox.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, RColor.White);
+        Raylib.DrawTexturePro(shown, Flipped(shown), dest, Vector2.Zero, 0f, RColor.White);
         Raylib.EndDrawing();
     }
+
+    /// <summary>Waits until the next frame is due; a late frame starts the next one at once, with no burst to catch up.</summary>
+    public void WaitForNextFrame() => _pacer.Wait();
 
     /// <summary>Writes the last finished frame as a PNG at board size (540x960).</summary>
     public void SaveScreenshot(string pngPath) => SaveScreenshot(pngPath, fullResolution: false);
@@ -155,34 +162,48 @@ public sealed class RaylibWindow : IDisposable
         _disposed = true;
         Renderer.Dispose();
         Raylib.UnloadRenderTexture(_target);
+        if (_hasHalf)
+        {
+            Raylib.UnloadRenderTexture(_half);
+        }
         Raylib.CloseWindow();
     }
 
     private void UpdateLetterbox() =>
         _letterbox = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibRenderer.BoardSize);
 
-    // Bilinear sampling only blends four texels: shrinking the 2x board into a small
-    // window more than about 2:1 would shimmer, so mipmaps are rebuilt for those frames.
-    private void UpdateMipmaps()
+    // Bilinear sampling only blends four texels: shrinking the 2x board more than about
+    // 2:1 would shimmer. Then the board is first halved exactly (each pixel the mean of four
+    // texels), which costs one quad a frame instead of rebuilding mipmaps every frame.
+    private Texture2D ShownTexture()
     {
         var shrink = _letterbox.Height > 0 ? _target.Texture.Height / _letterbox.Height : 1f;
-        if (shrink > 2.2f)
+        _halved = shrink > 2.2f;
+        if (!_halved)
         {
-            Raylib.GenTextureMipmaps(ref _target.Texture);
-            if (!_mipmapped)
-            {
-                Raylib.SetTextureFilter(_target.Texture, TextureFilter.Trilinear);
-                _mipmapped = true;
-            }
+            return _target.Texture;
         }
-        else if (_mipmapped)
+
+        if (!_hasHalf)
         {
-            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-            _mipmapped = false;
+            _half = Raylib.LoadRenderTexture(_target.Texture.Width / 2, _target.Texture.Height / 2);
+            Raylib.SetTextureFilter(_half.Texture, TextureFilter.Bilinear);
+            _hasHalf = true;
         }
+
+        Raylib.BeginTextureMode(_half);
+        Raylib.ClearBackground(RColor.Black);
+        var dest = new Rectangle(0, 0, _half.Texture.Width, _half.Texture.Height);
+        Raylib.DrawTexturePro(_target.Texture, Flipped(_target.Texture), dest, Vector2.Zero, 0f, RColor.White);
+        Raylib.EndTextureMode();
+        return _half.Texture;
     }
 
-    private static void FitToMonitor()
+    // Render textures are stored upside down: a negative source height flips them.
+    private static Rectangle Flipped(Texture2D texture) => new(0, 0, texture.Width, -texture.Height);
+
+    /// <summary>Shrinks a window taller than the monitor to fit it, centred.</summary>
+    public static void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
         var mw = Raylib.GetMonitorWidth(monitor);

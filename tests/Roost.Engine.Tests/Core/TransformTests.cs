@@ -124,4 +124,27 @@ public sealed class TransformTests
         Assert.Equal(new[] { child }, root.Children);
         Assert.Same(child, grandchild.Parent);
     }
+
+    [Fact]
+    public void A_cached_world_place_follows_every_change_up_the_chain()
+    {
+        var root = Make("root", new Vector3(10f, 0f, 0f), Vector3.One, 0f);
+        var mid = Make("mid", new Vector3(0f, 5f, 0f), Vector3.One, 0f, root);
+        var leaf = Make("leaf", new Vector3(1f, 0f, 0f), Vector3.One, 0f, mid);
+        Near(new Vector3(11f, 5f, 0f), leaf.Position);
+
+        root.LocalRotation = 90f;
+        Near(new Vector3(5f, 1f, 0f), leaf.Position);
+        root.LocalScale = new Vector3(2f, 2f, 1f);
+        Near(new Vector3(0f, 2f, 0f), leaf.Position);
+        mid.LocalPosition = Vector3.Zero;
+        Near(new Vector3(10f, 2f, 0f), leaf.Position);
+
+        var other = Make("other", new Vector3(-3f, 0f, 0f), Vector3.One, 0f);
+        mid.SetParent(other, keepWorld: false);
+        Near(new Vector3(-2f, 0f, 0f), leaf.Position);
+        other.LocalPosition = new Vector3(0f, 7f, 0f);
+        Near(new Vector3(1f, 7f, 0f), leaf.Position);
+        Near(new Vector3(1f, 7f, 0f), other.TransformPoint(new Vector3(1f, 0f, 0f)));
+    }
 }

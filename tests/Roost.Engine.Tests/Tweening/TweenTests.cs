@@ -319,4 +319,36 @@ public sealed class TweenTests
         Assert.False(pulseCompleted);
         Assert.Equal(0, Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void A_made_tween_played_again_from_its_own_completion_is_listed_once_and_restarts()
+    {
+        float value = 0f;
+        int ends = 0;
+        Tween tween = null!;
+        tween = Tweens.Create(_t, null, e => value = e);
+        tween.OnComplete(() =>
+        {
+            ends++;
+            Tweens.Play(tween, 0.5f);
+        });
+        Assert.Equal(0, Tweens.ActiveCount);
+
+        Tweens.Play(tween, 0.5f);
+        Tweens.Play(tween, 0.5f);
+        Assert.Equal(1, Tweens.ActiveCount);
+        for (int i = 0; i < 30 * 5; i++)
+        {
+            _world.Step(1f / 60f);
+        }
+
+        Assert.Equal(5, ends);
+        Assert.Equal(1, Tweens.ActiveCount);
+
+        Tweens.Kill(_t);
+        Tweens.Play(tween, 0.5f);
+        _world.Step(1f / 60f);
+        Assert.Equal(1, Tweens.ActiveCount);
+        Assert.InRange(value, 0.01f, 0.1f);
+    }
 }
