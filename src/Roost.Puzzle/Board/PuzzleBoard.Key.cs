@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Roost.Puzzle;
 
@@ -47,10 +48,7 @@ public sealed partial class PuzzleBoard
             hash = Mix(hash, birds);
             int count = (71 - BitOperations.LeadingZeroCount(birds)) >> 3;
             writer.Write((uint)count, CountBits);
-            for (int i = 0; i < count; i++)
-            {
-                writer.Write(Compress((byte)(birds >> (i * 8))), _layout.BirdBits);
-            }
+            writer.Write(Pack(birds, count), count * _layout.BirdBits);
         }
 
         var mechanics = _cells.AsSpan(_layout.StatusOffset, _layout.KeyedLength);
@@ -112,12 +110,8 @@ public sealed partial class PuzzleBoard
         for (int s = 0; s < StandCount; s++)
         {
             int count = (int)reader.Read(CountBits);
-            int start = s * Stride;
-            _cells.AsSpan(start, Stride).Clear();
-            for (int i = 0; i < count; i++)
-            {
-                _cells[start + i] = Expand(reader.Read(_layout.BirdBits));
-            }
+            ulong birds = Unpack(reader.Read(count * _layout.BirdBits), count);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(_cells.AsSpan(s * Stride, Stride), birds);
 
             _cells[_layout.CountOffset + s] = (byte)count;
         }
@@ -172,7 +166,41 @@ public sealed partial class PuzzleBoard
         }
     }
 
-    private uint Compress(byte bird)
+    // The key keeps of each bird only the bits the board uses: kind, lock, tag.
+    private ulong Pack(ulong birds, int count)
+    {
+        if (Bmi2.X64.IsSupported)
+        {
+            return Bmi2.X64.ParallelBitExtract(birds, _layout.KeptBirdBits);
+        }
+
+        ulong packed = 0;
+        for (int i = 0; i < count; i++)
+        {
+            packed |= Compress((byte)(birds >> (i * 8))) << (i * _layout.BirdBits);
+        }
+
+        return packed;
+    }
+
+    private ulong Unpack(ulong packed, int count)
+    {
+        if (Bmi2.X64.IsSupported)
+        {
+            return Bmi2.X64.ParallelBitDeposit(packed, _layout.KeptBirdBits);
+        }
+
+        ulong birds = 0;
+        ulong fieldMask = (1UL << _layout.BirdBits) - 1;
+        for (int i = 0; i < count; i++)
+        {
+            birds |= (ulong)Expand((uint)((packed >> (i * _layout.BirdBits)) & fieldMask)) << (i * 8);
+        }
+
+        return birds;
+    }
+
+    private ulong Compress(byte bird)
     {
         uint code = (uint)(bird & 0x0F);
         if (_layout.LockBits != 0)
