@@ -15,6 +15,10 @@ internal sealed class ShortestPathSearch
     private readonly StateTable _table;
     private readonly OpenList _open = new();
     private readonly PagedArray<SearchNode> _nodes = new();
+    private readonly ulong[] _childKeys;
+    private readonly ulong[] _childHashes;
+    private readonly bool[] _childLost;
+    private ulong _touched; // keeps the slot reads of Touch from being dropped
 
     public ShortestPathSearch(PuzzleBoard start, SolverOptions options)
     {
@@ -25,6 +29,9 @@ internal sealed class ShortestPathSearch
         _board = start.Clone();
         _options = options;
         _table = new StateTable(start.KeyWords, options.MaxStates);
+        _childKeys = new ulong[start.MaxMoveCount * start.KeyWords];
+        _childHashes = new ulong[start.MaxMoveCount];
+        _childLost = new bool[start.MaxMoveCount];
     }
 
     public SolveResult Run()
@@ -69,35 +76,66 @@ internal sealed class ShortestPathSearch
             }
 
             int count = _board.GenerateMoves(moves);
+            WriteChildKeys(moves[..count]);
             for (int i = 0; i < count; i++)
             {
-                var move = moves[i];
-                var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
-                if (!_board.IsLost)
+                if (_childLost[i])
                 {
-                    hash = _board.WriteKey(key, _options.UseSymmetry);
-                    int child = _table.FindOrAdd(key, hash, out bool added);
-                    if (child < 0)
-                    {
-                        return SolveStatus.Unknown;
-                    }
-
-                    if (added)
-                    {
-                        _nodes.Reserve(child);
-                        Record(child, depth + 1, Heuristic.LowerBound(_board), node, move);
-                    }
-                    else if (depth + 1 < _nodes[child].Moves)
-                    {
-                        Record(child, depth + 1, _nodes[child].Bound, node, move);
-                    }
+                    continue;
                 }
 
-                _board.Undo(token);
+                var move = moves[i];
+                int child = _table.FindOrAdd(ChildKey(i), _childHashes[i], out bool added);
+                if (child < 0)
+                {
+                    return SolveStatus.Unknown;
+                }
+
+                if (added)
+                {
+                    _nodes.Reserve(child);
+                    Record(child, depth + 1, BoundAfter(move), node, move);
+                }
+                else if (depth + 1 < _nodes[child].Moves)
+                {
+                    Record(child, depth + 1, _nodes[child].Bound, node, move);
+                }
             }
         }
 
         return SolveStatus.Unsolvable;
+    }
+
+    /// <summary>
+    /// Keys of every child first, then one pass that reads their slots: the table's cache misses
+    /// then overlap instead of waiting one after another.
+    /// </summary>
+    private void WriteChildKeys(ReadOnlySpan<PuzzleMove> moves)
+    {
+        for (int i = 0; i < moves.Length; i++)
+        {
+            var move = moves[i];
+            var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
+            _childLost[i] = _board.IsLost;
+            if (!_childLost[i])
+            {
+                _childHashes[i] = _board.WriteKey(ChildKey(i), _options.UseSymmetry);
+            }
+
+            _board.Undo(token);
+        }
+
+        _touched += _table.Touch(_childHashes.AsSpan(0, moves.Length));
+    }
+
+    private Span<ulong> ChildKey(int i) => _childKeys.AsSpan(i * _board.KeyWords, _board.KeyWords);
+
+    private int BoundAfter(PuzzleMove move)
+    {
+        var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
+        int bound = Heuristic.LowerBound(_board);
+        _board.Undo(token);
+        return bound;
     }
 
     private void Record(int node, int depth, int bound, int parent, PuzzleMove move)

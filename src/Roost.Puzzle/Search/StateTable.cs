@@ -74,6 +74,25 @@ internal sealed class StateTable
         return created;
     }
 
+    /// <summary>Reads the home slot of each hash, and the first word of the key it names, so later lookups find them cached.</summary>
+    public ulong Touch(ReadOnlySpan<ulong> hashes)
+    {
+        ulong sum = 0;
+        var slots = _slots;
+        int shift = 32 - _slotBits;
+        foreach (ulong hash in hashes)
+        {
+            ulong entry = slots[(int)((uint)(hash >> 32) >> shift)];
+            sum += entry;
+            if (entry != 0 && (uint)(entry >> 32) == (uint)(hash >> 32))
+            {
+                sum += Key((int)(uint)entry - 1)[0];
+            }
+        }
+
+        return sum;
+    }
+
     // Load stays at or below three quarters; with the hash check in the slot, probes are cheap.
     private static int GrowAt(int slotBits) => (int)Math.Min(((1L << slotBits) * 3) >> 2, int.MaxValue);
 
