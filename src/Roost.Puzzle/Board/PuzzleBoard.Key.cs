@@ -36,8 +36,18 @@ public sealed partial class PuzzleBoard
     internal ulong WriteKey(Span<ulong> key, bool symmetry)
     {
         Span<ulong> stands = stackalloc ulong[StandCount];
-        Span<byte> order = stackalloc byte[StandCount];
-        Canonicalise(stands, order, symmetry);
+        for (int s = 0; s < stands.Length; s++)
+        {
+            stands[s] = StandBits(s);
+        }
+
+        if (symmetry)
+        {
+            foreach (var members in _layout.CapacityClasses)
+            {
+                SortClass(stands, members);
+            }
+        }
 
         key.Clear();
         var writer = new BitWriter(key);
@@ -125,6 +135,33 @@ public sealed partial class PuzzleBoard
         foreach (var rule in _layout.Rules)
         {
             rule.RestoreUnkeyed(this, root, moves);
+        }
+    }
+
+    /// <summary>Sorts the stands of one class in place; a stand holding a locked bird keeps its place.</summary>
+    private void SortClass(Span<ulong> stands, int[] members)
+    {
+        Span<byte> places = stackalloc byte[BoardLayout.MaxStands];
+        int n = 0;
+        foreach (int s in members)
+        {
+            if (_layout.LockBits == 0 || (stands[s] & BirdCode.LockMask) == 0)
+            {
+                places[n++] = (byte)s;
+            }
+        }
+
+        for (int i = 1; i < n; i++)
+        {
+            ulong value = stands[places[i]];
+            int j = i;
+            while (j > 0 && stands[places[j - 1]] > value)
+            {
+                stands[places[j]] = stands[places[j - 1]];
+                j--;
+            }
+
+            stands[places[j]] = value;
         }
     }
 
