@@ -2,14 +2,27 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using Roost.Bench;
 
-// "window [seconds]" compares real windows; "bare seconds file" is one of its runs; anything else goes to BenchmarkDotNet.
+// "window [seconds]" compares real windows; "bare seconds file" is one of its runs;
+// "deadends [set] [levels] [moves]" surveys the dead-end watch; anything else goes to BenchmarkDotNet.
 return args switch
 {
     ["window"] => WindowComparison.Run(10),
-    ["window", var s] => WindowComparison.Run(double.Parse(s, CultureInfo.InvariantCulture)),
-    ["bare", var s, var file] => BareWindow.Run(double.Parse(s, CultureInfo.InvariantCulture), file),
+    ["window", var s] => WindowComparison.Run(Number(s)),
+    ["bare", var s, var file] => BareWindow.Run(Number(s), file),
+    ["deadends", ..] => Survey(args),
     _ => Run(args),
 };
+
+static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+static int Survey(string[] args)
+{
+    DeadEndSurvey.Run(
+        args.Length > 1 ? args[1] : "Levels",
+        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 200,
+        args.Length > 3 ? int.Parse(args[3], CultureInfo.InvariantCulture) : 40);
+    return 0;
+}
 
 static int Run(string[] args)
 {

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Roost.Puzzle;
+using Roost.Tools.Solving;
 
 namespace Roost.Bench;
 
 /// <summary>
-/// Shortest solutions for every level of a shipped set, the levels shared out over all
-/// cores as the level tools do. After the runs the set's totals and hardest levels are printed.
+/// Shortest solutions for every level of a shipped set, the levels handed out over all
+/// cores hardest first, as the level tools do. After the runs the set's totals and hardest levels are printed.
 /// </summary>
 /// <remarks>Server GC, as the level tools run: with one heap every search thread waits on the others' collections.</remarks>
 [MemoryDiagnoser]
@@ -31,7 +32,14 @@ public class SolverBenchmarks
     public long SolveSet()
     {
         long began = Stopwatch.GetTimestamp();
-        Parallel.For(0, _boards.Levels.Count, i => _results[i] = Solver.Solve(_boards.Levels[i].Setup, SolverOptions.Default));
+        int index = 0;
+        // Indexes follow level numbers, so the latest levels still go first.
+        var levels = Enumerable.Range(0, _boards.Levels.Count);
+        foreach (var result in HardestFirst.Run(levels, i => Solver.Solve(_boards.Levels[i].Setup, SolverOptions.Default), Environment.ProcessorCount))
+        {
+            _results[index++] = result;
+        }
+
         _wall = Stopwatch.GetElapsedTime(began);
         return _results.Sum(r => r.StatesExplored);
     }

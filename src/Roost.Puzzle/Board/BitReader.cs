@@ -6,7 +6,7 @@ internal ref struct BitReader(ReadOnlySpan<ulong> words)
     private readonly ReadOnlySpan<ulong> _words = words;
     private int _position;
 
-    public uint Read(int bits)
+    public ulong Read(int bits)
     {
         if (bits == 0)
         {
@@ -22,6 +22,6 @@ internal ref struct BitReader(ReadOnlySpan<ulong> words)
         }
 
         _position += bits;
-        return (uint)(value & ((1UL << bits) - 1));
+        return bits == 64 ? value : value & ((1UL << bits) - 1);
     }
 }

@@ -1,12 +1,13 @@
 namespace Roost.Puzzle;
 
-/// <summary>Appends fields of a few bits to a cleared span of words.</summary>
+/// <summary>Appends fields of up to 64 bits to a cleared span of words.</summary>
 internal ref struct BitWriter(Span<ulong> words)
 {
     private readonly Span<ulong> _words = words;
     private int _position;
 
-    public void Write(uint value, int bits)
+    /// <summary>Appends the low <paramref name="bits"/> of <paramref name="value"/>; the bits above must be zero.</summary>
+    public void Write(ulong value, int bits)
     {
         if (bits == 0)
         {
@@ -15,10 +16,10 @@ internal ref struct BitWriter(Span<ulong> words)
 
         int word = _position >> 6;
         int shift = _position & 63;
-        _words[word] |= (ulong)value << shift;
+        _words[word] |= value << shift;
         if (shift + bits > 64)
         {
-            _words[word + 1] |= (ulong)value >> (64 - shift);
+            _words[word + 1] |= value >> (64 - shift);
         }
 
         _position += bits;

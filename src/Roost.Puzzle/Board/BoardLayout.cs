@@ -44,6 +44,8 @@ internal sealed class BoardLayout
         LockBits = anyLock ? 1 : 0;
         TagBits = trackedBirds switch { 0 => 0, 1 => 1, <= 3 => 2, _ => 3 };
         BirdBits = 4 + LockBits + TagBits;
+        ulong kept = 0x0FUL | (ulong)(anyLock ? BirdCode.LockBit : 0) | ((ulong)((1 << TagBits) - 1) << 5);
+        KeptBirdBits = kept * 0x0101010101010101UL;
         int keyBits = (StandCount * CountBits) + (totalBirds * BirdBits) + (KeyedLength * 8);
         KeyWords = Math.Max(1, (keyBits + 63) / 64);
         CapacityClasses = capacities.Distinct()
@@ -83,6 +85,9 @@ internal sealed class BoardLayout
     public int TagBits { get; }
 
     public int BirdBits { get; }
+
+    /// <summary>In every byte of a stand read as a ulong, the bits of a bird its key keeps.</summary>
+    public ulong KeptBirdBits { get; }
 
     public int KeyWords { get; }
 

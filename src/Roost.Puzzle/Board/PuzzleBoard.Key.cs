@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Roost.Puzzle;
 
@@ -35,8 +36,18 @@ public sealed partial class PuzzleBoard
     internal ulong WriteKey(Span<ulong> key, bool symmetry)
     {
         Span<ulong> stands = stackalloc ulong[StandCount];
-        Span<byte> order = stackalloc byte[StandCount];
-        Canonicalise(stands, order, symmetry);
+        for (int s = 0; s < stands.Length; s++)
+        {
+            stands[s] = StandBits(s);
+        }
+
+        if (symmetry)
+        {
+            foreach (var members in _layout.CapacityClasses)
+            {
+                SortClass(stands, members);
+            }
+        }
 
         key.Clear();
         var writer = new BitWriter(key);
@@ -47,10 +58,7 @@ public sealed partial class PuzzleBoard
             hash = Mix(hash, birds);
             int count = (71 - BitOperations.LeadingZeroCount(birds)) >> 3;
             writer.Write((uint)count, CountBits);
-            for (int i = 0; i < count; i++)
-            {
-                writer.Write(Compress((byte)(birds >> (i * 8))), _layout.BirdBits);
-            }
+            writer.Write(Pack(birds, count), count * _layout.BirdBits);
         }
 
         var mechanics = _cells.AsSpan(_layout.StatusOffset, _layout.KeyedLength);
@@ -112,12 +120,8 @@ public sealed partial class PuzzleBoard
         for (int s = 0; s < StandCount; s++)
         {
             int count = (int)reader.Read(CountBits);
-            int start = s * Stride;
-            _cells.AsSpan(start, Stride).Clear();
-            for (int i = 0; i < count; i++)
-            {
-                _cells[start + i] = Expand(reader.Read(_layout.BirdBits));
-            }
+            ulong birds = Unpack(reader.Read(count * _layout.BirdBits), count);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt64LittleEndian(_cells.AsSpan(s * Stride, Stride), birds);
 
             _cells[_layout.CountOffset + s] = (byte)count;
         }
@@ -131,6 +135,33 @@ public sealed partial class PuzzleBoard
         foreach (var rule in _layout.Rules)
         {
             rule.RestoreUnkeyed(this, root, moves);
+        }
+    }
+
+    /// <summary>Sorts the stands of one class in place; a stand holding a locked bird keeps its place.</summary>
+    private void SortClass(Span<ulong> stands, int[] members)
+    {
+        Span<byte> places = stackalloc byte[BoardLayout.MaxStands];
+        int n = 0;
+        foreach (int s in members)
+        {
+            if (_layout.LockBits == 0 || (stands[s] & BirdCode.LockMask) == 0)
+            {
+                places[n++] = (byte)s;
+            }
+        }
+
+        for (int i = 1; i < n; i++)
+        {
+            ulong value = stands[places[i]];
+            int j = i;
+            while (j > 0 && stands[places[j - 1]] > value)
+            {
+                stands[places[j]] = stands[places[j - 1]];
+                j--;
+            }
+
+            stands[places[j]] = value;
         }
     }
 
@@ -172,7 +203,41 @@ public sealed partial class PuzzleBoard
         }
     }
 
-    private uint Compress(byte bird)
+    // The key keeps of each bird only the bits the board uses: kind, lock, tag.
+    private ulong Pack(ulong birds, int count)
+    {
+        if (Bmi2.X64.IsSupported)
+        {
+            return Bmi2.X64.ParallelBitExtract(birds, _layout.KeptBirdBits);
+        }
+
+        ulong packed = 0;
+        for (int i = 0; i < count; i++)
+        {
+            packed |= Compress((byte)(birds >> (i * 8))) << (i * _layout.BirdBits);
+        }
+
+        return packed;
+    }
+
+    private ulong Unpack(ulong packed, int count)
+    {
+        if (Bmi2.X64.IsSupported)
+        {
+            return Bmi2.X64.ParallelBitDeposit(packed, _layout.KeptBirdBits);
+        }
+
+        ulong birds = 0;
+        ulong fieldMask = (1UL << _layout.BirdBits) - 1;
+        for (int i = 0; i < count; i++)
+        {
+            birds |= (ulong)Expand((uint)((packed >> (i * _layout.BirdBits)) & fieldMask)) << (i * 8);
+        }
+
+        return birds;
+    }
+
+    private ulong Compress(byte bird)
     {
         uint code = (uint)(bird & 0x0F);
         if (_layout.LockBits != 0)

@@ -14,10 +14,11 @@ internal sealed class ShortestPathSearch
     private readonly SolverOptions _options;
     private readonly StateTable _table;
     private readonly OpenList _open = new();
-    private ushort[] _moves;
-    private byte[] _bound;
-    private int[] _parent;
-    private ushort[] _via;
+    private readonly PagedArray<SearchNode> _nodes = new();
+    private readonly ulong[] _childKeys;
+    private readonly ulong[] _childHashes;
+    private readonly bool[] _childLost;
+    private ulong _touched; // keeps the slot reads of Touch from being dropped
 
     public ShortestPathSearch(PuzzleBoard start, SolverOptions options)
     {
@@ -28,10 +29,9 @@ internal sealed class ShortestPathSearch
         _board = start.Clone();
         _options = options;
         _table = new StateTable(start.KeyWords, options.MaxStates);
-        _moves = new ushort[_table.Capacity];
-        _bound = new byte[_table.Capacity];
-        _parent = new int[_table.Capacity];
-        _via = new ushort[_table.Capacity];
+        _childKeys = new ulong[start.MaxMoveCount * start.KeyWords];
+        _childHashes = new ulong[start.MaxMoveCount];
+        _childLost = new bool[start.MaxMoveCount];
     }
 
     public SolveResult Run()
@@ -56,16 +56,18 @@ internal sealed class ShortestPathSearch
         Span<PuzzleMove> moves = stackalloc PuzzleMove[_board.MaxMoveCount];
         ulong hash = _board.WriteKey(key, _options.UseSymmetry);
         int root = _table.FindOrAdd(key, hash, out _);
+        _nodes.Reserve(root);
         Record(root, 0, Heuristic.LowerBound(_board), -1, default);
 
         while (_open.TryPop(out int node, out int f))
         {
-            if (f != _moves[node] + _bound[node])
+            ref var popped = ref _nodes[node];
+            if (f != popped.Moves + popped.Bound)
             {
                 continue; // superseded by a shorter line to the same position
             }
 
-            int depth = _moves[node];
+            int depth = popped.Moves;
             _board.LoadKey(_table.Key(node), _start, depth);
             if (_board.IsWon)
             {
@@ -74,66 +76,86 @@ internal sealed class ShortestPathSearch
             }
 
             int count = _board.GenerateMoves(moves);
+            WriteChildKeys(moves[..count]);
             for (int i = 0; i < count; i++)
             {
-                var move = moves[i];
-                var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
-                if (!_board.IsLost)
+                if (_childLost[i])
                 {
-                    hash = _board.WriteKey(key, _options.UseSymmetry);
-                    int child = _table.FindOrAdd(key, hash, out bool added);
-                    if (child < 0)
-                    {
-                        return SolveStatus.Unknown;
-                    }
-
-                    if (added)
-                    {
-                        Grow();
-                        Record(child, depth + 1, Heuristic.LowerBound(_board), node, move);
-                    }
-                    else if (depth + 1 < _moves[child])
-                    {
-                        Record(child, depth + 1, _bound[child], node, move);
-                    }
+                    continue;
                 }
 
-                _board.Undo(token);
+                var move = moves[i];
+                int child = _table.FindOrAdd(ChildKey(i), _childHashes[i], out bool added);
+                if (child < 0)
+                {
+                    return SolveStatus.Unknown;
+                }
+
+                if (added)
+                {
+                    _nodes.Reserve(child);
+                    Record(child, depth + 1, BoundAfter(move), node, move);
+                }
+                else if (depth + 1 < _nodes[child].Moves)
+                {
+                    Record(child, depth + 1, _nodes[child].Bound, node, move);
+                }
             }
         }
 
         return SolveStatus.Unsolvable;
     }
 
-    private void Record(int node, int depth, int bound, int parent, PuzzleMove move)
+    /// <summary>
+    /// Keys of every child first, then one pass that reads their slots: the table's cache misses
+    /// then overlap instead of waiting one after another.
+    /// </summary>
+    private void WriteChildKeys(ReadOnlySpan<PuzzleMove> moves)
     {
-        _moves[node] = (ushort)depth;
-        _bound[node] = (byte)Math.Min(bound, byte.MaxValue);
-        _parent[node] = parent;
-        _via[node] = (ushort)((move.From << 8) | move.To);
-        _open.Push(node, depth + _bound[node]);
-    }
-
-    private void Grow()
-    {
-        if (_moves.Length == _table.Capacity)
+        for (int i = 0; i < moves.Length; i++)
         {
-            return;
+            var move = moves[i];
+            var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
+            _childLost[i] = _board.IsLost;
+            if (!_childLost[i])
+            {
+                _childHashes[i] = _board.WriteKey(ChildKey(i), _options.UseSymmetry);
+            }
+
+            _board.Undo(token);
         }
 
-        Array.Resize(ref _moves, _table.Capacity);
-        Array.Resize(ref _bound, _table.Capacity);
-        Array.Resize(ref _parent, _table.Capacity);
-        Array.Resize(ref _via, _table.Capacity);
+        _touched += _table.Touch(_childHashes.AsSpan(0, moves.Length));
+    }
+
+    private Span<ulong> ChildKey(int i) => _childKeys.AsSpan(i * _board.KeyWords, _board.KeyWords);
+
+    private int BoundAfter(PuzzleMove move)
+    {
+        var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
+        int bound = Heuristic.LowerBound(_board);
+        _board.Undo(token);
+        return bound;
+    }
+
+    private void Record(int node, int depth, int bound, int parent, PuzzleMove move)
+    {
+        ref var entry = ref _nodes[node];
+        entry.Moves = (ushort)depth;
+        entry.Bound = (byte)Math.Min(bound, byte.MaxValue);
+        entry.Parent = parent;
+        entry.Via = (ushort)((move.From << 8) | move.To);
+        _open.Push(node, depth + entry.Bound);
     }
 
     /// <summary>The moves from the root to the goal, each in the key order of the position it was made from.</summary>
     private List<PuzzleMove> CanonicalLine(int goal)
     {
         var line = new List<PuzzleMove>();
-        for (int node = goal; _parent[node] >= 0; node = _parent[node])
+        for (int node = goal; _nodes[node].Parent >= 0; node = _nodes[node].Parent)
         {
-            line.Add(new PuzzleMove((byte)(_via[node] >> 8), (byte)_via[node]));
+            ushort via = _nodes[node].Via;
+            line.Add(new PuzzleMove((byte)(via >> 8), (byte)via));
         }
 
         line.Reverse();

@@ -1,43 +1,43 @@
+using System.Numerics;
+
 namespace Roost.Puzzle;
 
 /// <summary>
 /// Open-addressing set of packed positions. Each stored position keeps its whole key, so
-/// a lookup never mistakes one position for another; a slot holds the upper half of the
-/// hash beside the index so most misses never touch the keys.
+/// a lookup never mistakes one position for another. Keys are stored a page at a time and
+/// never move; a slot holds the upper half of the hash beside the index, so most misses never
+/// touch the keys and the slots can be rebuilt from themselves alone when they grow.
 /// </summary>
 internal sealed class StateTable
 {
-    private const int InitialStates = 1 << 12;
+    private const int InitialSlotBits = 13;
     private readonly int _words;
     private readonly int _limit;
-    private ulong[] _keys;
-    private ulong[] _hashes;
+    private readonly PagedArray<ulong> _keys;
     private ulong[] _slots;
-    private int _mask;
+    private int _slotBits;
+    private int _growAt;
 
     public StateTable(int words, long limit)
     {
         _words = words;
-        _limit = (int)Math.Clamp(limit, 1, Math.Min(1 << 28, Array.MaxLength / words));
-        int capacity = Math.Min(InitialStates, _limit);
-        _keys = new ulong[capacity * words];
-        _hashes = new ulong[capacity];
-        _slots = new ulong[SlotsFor(capacity)];
-        _mask = _slots.Length - 1;
+        _limit = (int)Math.Clamp(limit, 1, 1 << 28);
+        _keys = new PagedArray<ulong>(words);
+        _slotBits = Math.Min(InitialSlotBits, SlotBitsFor(_limit));
+        _slots = new ulong[1 << _slotBits];
+        _growAt = GrowAt(_slotBits);
     }
 
     public int Count { get; private set; }
 
-    /// <summary>Room for this many positions before the arrays grow; per-position arrays of a search follow it.</summary>
-    public int Capacity => _hashes.Length;
-
-    public ReadOnlySpan<ulong> Key(int index) => _keys.AsSpan(index * _words, _words);
+    public ReadOnlySpan<ulong> Key(int index) => _keys.Row(index);
 
     /// <summary>The index of the position, adding it when new; -1 when it is new and the table is at its limit.</summary>
     public int FindOrAdd(ReadOnlySpan<ulong> key, ulong hash, out bool added)
     {
         uint check = (uint)(hash >> 32);
-        int slot = (int)hash & _mask;
+        int mask = _slots.Length - 1;
+        int slot = (int)(check >> (32 - _slotBits));
         while (true)
         {
             ulong entry = _slots[slot];
@@ -46,14 +46,13 @@ internal sealed class StateTable
                 break;
             }
 
-            int index = (int)(uint)entry - 1;
-            if ((uint)(entry >> 32) == check && _hashes[index] == hash && key.SequenceEqual(Key(index)))
+            if ((uint)(entry >> 32) == check && key.SequenceEqual(Key((int)(uint)entry - 1)))
             {
                 added = false;
-                return index;
+                return (int)(uint)entry - 1;
             }
 
-            slot = (slot + 1) & _mask;
+            slot = (slot + 1) & mask;
         }
 
         added = true;
@@ -62,39 +61,64 @@ internal sealed class StateTable
             return -1;
         }
 
-        if (Count == Capacity)
+        if (Count == _growAt)
         {
             Grow();
             return FindOrAdd(key, hash, out added);
         }
 
         int created = Count++;
-        key.CopyTo(_keys.AsSpan(created * _words, _words));
-        _hashes[created] = hash;
+        _keys.Reserve(created);
+        key.CopyTo(_keys.Row(created));
         _slots[slot] = ((ulong)check << 32) | (uint)(created + 1);
         return created;
     }
 
-    // Load stays at or below one half, so probes stay short.
-    private static int SlotsFor(int states) => (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)states * 2);
+    /// <summary>Reads the home slot of each hash, and the first word of the key it names, so later lookups find them cached.</summary>
+    public ulong Touch(ReadOnlySpan<ulong> hashes)
+    {
+        ulong sum = 0;
+        var slots = _slots;
+        int shift = 32 - _slotBits;
+        foreach (ulong hash in hashes)
+        {
+            ulong entry = slots[(int)((uint)(hash >> 32) >> shift)];
+            sum += entry;
+            if (entry != 0 && (uint)(entry >> 32) == (uint)(hash >> 32))
+            {
+                sum += Key((int)(uint)entry - 1)[0];
+            }
+        }
+
+        return sum;
+    }
+
+    // Load stays at or below three quarters; with the hash check in the slot, probes are cheap.
+    private static int GrowAt(int slotBits) => (int)Math.Min(((1L << slotBits) * 3) >> 2, int.MaxValue);
+
+    private static int SlotBitsFor(int states) => BitOperations.Log2(BitOperations.RoundUpToPowerOf2((uint)((states * 4L / 3) + 1)));
 
     private void Grow()
     {
-        int capacity = (int)Math.Min((long)Capacity * 2, _limit);
-        Array.Resize(ref _keys, capacity * _words);
-        Array.Resize(ref _hashes, capacity);
-        _slots = new ulong[SlotsFor(capacity)];
-        _mask = _slots.Length - 1;
-        for (int i = 0; i < Count; i++)
+        var old = _slots;
+        _slotBits++;
+        _slots = new ulong[1 << _slotBits];
+        _growAt = GrowAt(_slotBits);
+        int mask = _slots.Length - 1;
+        foreach (ulong entry in old)
         {
-            ulong hash = _hashes[i];
-            int slot = (int)hash & _mask;
-            while (_slots[slot] != 0)
+            if (entry == 0)
             {
-                slot = (slot + 1) & _mask;
+                continue;
             }
 
-            _slots[slot] = ((hash >> 32) << 32) | (uint)(i + 1);
+            int slot = (int)((uint)(entry >> 32) >> (32 - _slotBits));
+            while (_slots[slot] != 0)
+            {
+                slot = (slot + 1) & mask;
+            }
+
+            _slots[slot] = entry;
         }
     }
 }

@@ -11,7 +11,7 @@ internal sealed class WinnabilitySearch
     private readonly SolverOptions _options;
     private readonly StateTable _table;
     private readonly int _stride;
-    private ushort[] _reachedAt;
+    private readonly PagedArray<ushort> _reachedAt = new();
     private PuzzleMove[] _moves;
     private int[] _count;
     private int[] _next;
@@ -26,7 +26,6 @@ internal sealed class WinnabilitySearch
         _options = options;
         _table = new StateTable(start.KeyWords, options.MaxStates);
         _stride = Math.Max(1, start.MaxMoveCount);
-        _reachedAt = new ushort[_table.Capacity];
         _moves = new PuzzleMove[64 * _stride];
         _count = new int[64];
         _next = new int[64];
@@ -47,6 +46,7 @@ internal sealed class WinnabilitySearch
 
         Span<ulong> key = stackalloc ulong[_board.KeyWords];
         _table.FindOrAdd(key, _board.WriteKey(key, _options.UseSymmetry), out _);
+        _reachedAt.Reserve(0);
         int depth = 0;
         Expand(0);
         while (true)
@@ -83,11 +83,7 @@ internal sealed class WinnabilitySearch
                 continue;
             }
 
-            if (_reachedAt.Length < _table.Capacity)
-            {
-                Array.Resize(ref _reachedAt, _table.Capacity);
-            }
-
+            _reachedAt.Reserve(node);
             _reachedAt[node] = (ushort)Math.Min(reached, ushort.MaxValue);
             depth = reached;
             EnsureDepth(depth);

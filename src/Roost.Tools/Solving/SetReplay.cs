@@ -10,12 +10,7 @@ public static class SetReplay
     {
         var solver = new LevelSolver(options);
         var live = new LiveReplay(Path.GetFullPath(files.ContentRoot), files.Set);
-        return numbers
-            .AsParallel()
-            .AsOrdered()
-            .WithDegreeOfParallelism(Math.Max(1, parallelGames))
-            .WithMergeOptions(ParallelMergeOptions.NotBuffered)
-            .Select(n => ReplayOne(files, n, solver, live));
+        return HardestFirst.Run(numbers, n => ReplayOne(files, n, solver, live), parallelGames);
     }
 
     private static ReplayedLevel ReplayOne(LevelFiles files, int number, LevelSolver solver, LiveReplay live)

@@ -3,17 +3,13 @@ using Roost.Tools.Levels;
 
 namespace Roost.Tools.Solving;
 
-/// <summary>Reads and solves a range of levels on every core, handing them back in level order as they finish.</summary>
+/// <summary>Reads and solves a range of levels on every core, hardest first, handing them back in level order.</summary>
 public static class SetSolver
 {
     public static IEnumerable<LevelOutcome> Solve(LevelFiles files, IEnumerable<int> numbers, SolverOptions options)
     {
         var solver = new LevelSolver(options);
-        return numbers
-            .AsParallel()
-            .AsOrdered()
-            .WithMergeOptions(ParallelMergeOptions.NotBuffered)
-            .Select(n => SolveOne(files, n, solver));
+        return HardestFirst.Run(numbers, n => SolveOne(files, n, solver), Environment.ProcessorCount);
     }
 
     private static LevelOutcome SolveOne(LevelFiles files, int number, LevelSolver solver)
