@@ -11,7 +11,18 @@ public static class Solver
     public static SolveResult Solve(BoardSetup setup, SolverOptions options) => Solve(PuzzleBoard.FromSetup(setup), options);
 
     /// <summary>Whether any win is reachable: true, false, or null when the effort limit came first.</summary>
-    public static bool? IsWinnable(PuzzleBoard board, SolverOptions options) => new WinnabilitySearch(board, options).Run();
+    /// <remarks>
+    /// While a bomb counts, a position reached again by a shorter line must be searched
+    /// again, and a depth-first search may do that over and over. A first pass that looks at
+    /// each position once finds most wins quickly; only when it skipped such a line and found
+    /// no win does the full search run.
+    /// </remarks>
+    public static bool? IsWinnable(PuzzleBoard board, SolverOptions options)
+    {
+        var once = new WinnabilitySearch(board, options, revisitShorter: false);
+        bool? found = once.Run();
+        return found == true || !once.SkippedShorter ? found : new WinnabilitySearch(board, options).Run();
+    }
 
     /// <summary>The first move of a shortest win; null when the board is won, cannot be won, or the limit came first.</summary>
     public static PuzzleMove? BestMove(PuzzleBoard board, SolverOptions options)

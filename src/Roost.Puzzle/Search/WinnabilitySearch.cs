@@ -17,8 +17,15 @@ internal sealed class WinnabilitySearch
     private int[] _next;
     private UndoToken[] _tokens;
 
-    public WinnabilitySearch(PuzzleBoard start, SolverOptions options)
+    private readonly bool _revisitShorter;
+
+    /// <param name="revisitShorter">
+    /// False looks at every position once even while a bomb counts: a win it finds is real,
+    /// but "no win" is then no proof.
+    /// </param>
+    public WinnabilitySearch(PuzzleBoard start, SolverOptions options, bool revisitShorter = true)
     {
+        _revisitShorter = revisitShorter;
         ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(options);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStates, 1L, nameof(options));
@@ -31,6 +38,9 @@ internal sealed class WinnabilitySearch
         _next = new int[64];
         _tokens = new UndoToken[64];
     }
+
+    /// <summary>A position came back by a shorter line while a bomb counted, and was not searched again.</summary>
+    public bool SkippedShorter { get; private set; }
 
     public bool? Run()
     {
@@ -100,7 +110,18 @@ internal sealed class WinnabilitySearch
             return -1;
         }
 
-        return added || (HasCountingBomb() && reached < _reachedAt[node]) ? node : -2;
+        if (added)
+        {
+            return node;
+        }
+
+        if (reached >= _reachedAt[node] || !HasCountingBomb())
+        {
+            return -2;
+        }
+
+        SkippedShorter |= !_revisitShorter;
+        return _revisitShorter ? node : -2;
     }
 
     private bool HasCountingBomb()
