@@ -23,8 +23,8 @@ public sealed class LockBirdExtral : KeyedCageExtral
     {
         iconItem = UI.Widgets.UiIcon.BirdCage;
         skeGrade = new SkeletonGraphic(CageRig.Data);
-        body.AddComponent(new BirdCagePart { cage = skeGrade, isFront = false });
-        World.CreateObject("Front", body.Transform).AddComponent(new BirdCagePart { cage = skeGrade, isFront = true });
+        body.AddComponent(new BirdCageHalf { cage = skeGrade, isFront = false });
+        World.CreateObject("Front", body.Transform).AddComponent(new BirdCageHalf { cage = skeGrade, isFront = true });
         posLock = World.CreateObject("Lock", body.Transform).Transform;
         posLock.LocalPosition = new Vector3(BirdCagePainter.LockPoint, 0f);
         key = World.CreateObject("Key", transform).AddComponent<KeyPiece>();

@@ -19,9 +19,9 @@ public sealed class PrisonLockStand : Component
     private const float DoorTravel = StandCagePainter.Height / (DoorOpenY - DoorShutY);
 
     public GameObject body = null!;
-    public PrisonPart behideObj = null!;
+    public PrisonHalf behideObj = null!;
     public Transform doorObj = null!;
-    public PrisonPart canvasGruop = null!;
+    public PrisonHalf canvasGruop = null!;
     public Transform parentLock = null!;
 
     /// <summary>The stand size this cage fits.</summary>
@@ -47,6 +47,6 @@ public sealed class PrisonLockStand : Component
         return prison;
     }
 
-    private static PrisonPart Part(World world, PrisonLockStand prison, string name, bool isFront) =>
-        world.CreateObject(name, prison.transform).AddComponent(new PrisonPart { prison = prison, isFront = isFront });
+    private static PrisonHalf Part(World world, PrisonLockStand prison, string name, bool isFront) =>
+        world.CreateObject(name, prison.transform).AddComponent(new PrisonHalf { prison = prison, isFront = isFront });
 }

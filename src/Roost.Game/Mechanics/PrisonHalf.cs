@@ -9,7 +9,7 @@ namespace Roost.Game.Mechanics;
 /// One half of a stand's cage, faded as a group: the back wall drawn behind the birds, or the
 /// front bars and door drawn over them. Drawn in the frame of the stand it sits on.
 /// </summary>
-public sealed class PrisonPart : Component, IDrawable, IFadeable
+public sealed class PrisonHalf : Component, IDrawable, IFadeable
 {
     public PrisonLockStand prison = null!;
     public bool isFront;

@@ -5,7 +5,7 @@ using Roost.Game.Art;
 namespace Roost.Game.Mechanics;
 
 /// <summary>One half of a caged bird's cage: the floor and far bars behind the bird, or the near bars, door and padlock over it.</summary>
-public sealed class BirdCagePart : Component, IDrawable
+public sealed class BirdCageHalf : Component, IDrawable
 {
     public SkeletonGraphic cage = null!;
     public bool isFront;
