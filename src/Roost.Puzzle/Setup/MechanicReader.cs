@@ -28,9 +28,9 @@ internal sealed class MechanicReader(SetupBoard board)
 
     private BombRule Bomb(int index, MechanicPlan plan)
     {
-        if (plan.Moves > ushort.MaxValue)
+        if (plan.Moves > SolverLimits.MostBombMoves)
         {
-            throw new ArgumentException($"{plan.Label}: {plan.Moves} moves; a bomb needs 1 to {ushort.MaxValue}");
+            throw new ArgumentException($"{plan.Label}: {plan.Moves} moves; a bomb needs 1 to {SolverLimits.MostBombMoves}");
         }
 
         return new BombRule(index, board.Ref(Anchor(plan)), plan.Moves);

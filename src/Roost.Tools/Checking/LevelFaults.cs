@@ -13,9 +13,8 @@ namespace Roost.Tools.Checking;
 /// </summary>
 public static class LevelFaults
 {
-    // The solver's own limits: a board of 16 stands at most, a bomb's count kept in 16 bits.
-    public const int MostStands = 16;
-    public const int MostBombMoves = ushort.MaxValue;
+    public const int MostStands = SolverLimits.MostStands;
+    public const int MostBombMoves = SolverLimits.MostBombMoves;
 
     /// <summary>One English sentence per fault; empty when the game and the solver both take the level.</summary>
     public static IReadOnlyList<string> Of(LevelConfig level)
