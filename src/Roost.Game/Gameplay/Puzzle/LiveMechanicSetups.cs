@@ -113,8 +113,9 @@ internal static class LiveMechanicSetups
 
     private static MechanicSetup? LockedStand(LiveBirds board, ExtralPlayBase cage)
     {
+        // A stand's ID is its place in the board's list.
         var stand = cage.standParent;
-        int s = stand == null ? -1 : IndexOf(board, stand);
+        int s = stand != null && stand.ID >= 0 && stand.ID < board.Stands.Count && board.Stands[stand.ID] == stand ? stand.ID : -1;
         int left = cage.KeysLeft ?? 0;
         if (s < 0 || left <= 0)
         {
@@ -156,17 +157,4 @@ internal static class LiveMechanicSetups
     }
 
     private static BirdBase? Carrier(ExtralPlayBase extral) => extral.plan.Carrier is { } place ? extral.BirdAtBuild(place) : null;
-
-    private static int IndexOf(LiveBirds board, StandingBase stand)
-    {
-        for (int i = 0; i < board.Stands.Count; i++)
-        {
-            if (board.Stands[i] == stand)
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
 }
