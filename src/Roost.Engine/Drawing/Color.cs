@@ -25,6 +25,13 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     /// <summary>Multiplies the existing alpha, used when a whole object fades.</summary>
     public Color Faded(float alpha) => this with { A = (byte)Math.Clamp(A * alpha, 0f, 255f) };
 
+    /// <summary>Multiplies channel by channel, as a tinted sprite shows its colours.</summary>
+    public Color Tinted(Color tint) => new(
+        (byte)((R * tint.R + 127) / 255),
+        (byte)((G * tint.G + 127) / 255),
+        (byte)((B * tint.B + 127) / 255),
+        (byte)((A * tint.A + 127) / 255));
+
     public static Color Lerp(Color a, Color b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);

@@ -35,4 +35,11 @@ public interface IRenderer
     void DrawText(string text, Vector2 position, float size, Color color, TextAlign align);
 
     float MeasureText(string text, float size);
+
+    /// <summary>
+    /// Shows a sprite of <paramref name="art"/>: its local design units are carried to the board by
+    /// <paramref name="transform"/> (scale, mirror, rotation, then position), its colours multiplied by
+    /// <paramref name="tint"/> (white shows it as painted; the alpha fades it).
+    /// </summary>
+    void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint);
 }

@@ -28,4 +28,6 @@ public class NullRenderer : IRenderer
     public virtual void DrawText(string text, Vector2 position, float size, Color color, TextAlign align) { }
 
     public virtual float MeasureText(string text, float size) => text.Length * size * 0.55f;
+
+    public virtual void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint) { }
 }

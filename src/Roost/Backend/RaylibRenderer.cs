@@ -21,6 +21,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     private readonly RaylibFontCache _fonts;
 
+    // What the sprite being painted is multiplied by; white outside sprites.
+    private Color _tint = Color.White;
+
     public RaylibRenderer(RaylibFontCache fonts)
     {
         _fonts = fonts;
@@ -186,6 +189,38 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public float MeasureText(string text, float size) =>
         string.IsNullOrEmpty(text) || size <= 0 ? 0f : _fonts.Measure(text, size * PixelsPerUnit) / PixelsPerUnit;
 
+    /// <summary>
+    /// Paints the sprite now, through the board transform carried into pixel space; the vertex
+    /// transform of the batch does the mapping, so every shape lands exactly where the art puts it.
+    /// </summary>
+    public void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint)
+    {
+        if (tint.A == 0)
+        {
+            return;
+        }
+
+        var toDesign = Matrix3x2.CreateTranslation(-BoardSize.X * 0.5f * PixelsPerUnit, -BoardSize.Y * 0.5f * PixelsPerUnit)
+            * Matrix3x2.CreateScale(1f / PixelsPerUnit, -1f / PixelsPerUnit);
+        var toPixel = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit)
+            * Matrix3x2.CreateTranslation(BoardSize.X * 0.5f * PixelsPerUnit, BoardSize.Y * 0.5f * PixelsPerUnit);
+        var m = toDesign * transform * toPixel;
+
+        // The batch wants column vectors; System.Numerics keeps row vectors, so this is the transpose.
+        var gl = new Matrix4x4(
+            m.M11, m.M21, 0f, m.M31,
+            m.M12, m.M22, 0f, m.M32,
+            0f, 0f, 1f, 0f,
+            0f, 0f, 0f, 1f);
+        var outer = _tint;
+        _tint = outer.Tinted(tint);
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(gl);
+        art.Paint(this, key);
+        Rlgl.PopMatrix();
+        _tint = outer;
+    }
+
     public void Dispose() => _fonts.Dispose();
 
     /// <summary>Design units (centre origin, y up) to texture pixels (top-left origin, y down).</summary>
@@ -193,5 +228,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         (design.X + BoardSize.X * 0.5f) * PixelsPerUnit,
         (BoardSize.Y * 0.5f - design.Y) * PixelsPerUnit);
 
-    private static RColor ToRaylib(Color c) => new(c.R, c.G, c.B, c.A);
+    private RColor ToRaylib(Color c)
+    {
+        var t = c.Tinted(_tint);
+        return new RColor(t.R, t.G, t.B, t.A);
+    }
 }

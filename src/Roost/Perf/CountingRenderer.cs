@@ -86,4 +86,10 @@ public sealed class CountingRenderer : IRenderer
     }
 
     public float MeasureText(string text, float size) => _inner.MeasureText(text, size);
+
+    public void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint)
+    {
+        Count++;
+        _inner.DrawSprite(art, key, transform, tint);
+    }
 }

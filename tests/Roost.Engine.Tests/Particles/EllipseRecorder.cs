@@ -31,4 +31,6 @@ public sealed class EllipseRecorder : IRenderer
     public void DrawText(string text, Vector2 position, float size, Color color, TextAlign align) { }
 
     public float MeasureText(string text, float size) => 0;
+
+    public void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint) { }
 }

@@ -17,6 +17,23 @@ internal sealed class FiniteCheckingRenderer : IRenderer
 
     public Vector2 DesignSize => new(540, 960);
 
+    public void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint)
+    {
+        Calls++;
+        var m = transform;
+        if (!float.IsFinite(m.M11) || !float.IsFinite(m.M12) || !float.IsFinite(m.M21) || !float.IsFinite(m.M22)
+            || !float.IsFinite(m.M31) || !float.IsFinite(m.M32))
+        {
+            throw new InvalidOperationException($"Sprite {key} was drawn through a transform that is not finite: {m}.");
+        }
+
+        var b = art.BoundsOf(key);
+        Grow(Vector2.Transform(b.Min, m), 0f);
+        Grow(Vector2.Transform(b.Max, m), 0f);
+        Grow(Vector2.Transform(new Vector2(b.Min.X, b.Max.Y), m), 0f);
+        Grow(Vector2.Transform(new Vector2(b.Max.X, b.Min.Y), m), 0f);
+    }
+
     public void Clear(Color color) => Calls++;
 
     public void FillRect(Vector2 center, Vector2 size, float rotation, Color color)
