@@ -3,44 +3,43 @@ using Roost.Engine.Drawing;
 
 namespace Roost.Game.Art;
 
-/// <summary>One bird's drawing state for a frame: renderer, look, body and head frames, fade.</summary>
+/// <summary>Paints one part of a bird in its own frame: the renderer, the look and where the part's pivot sits.</summary>
 internal readonly struct BirdCanvas
 {
     public readonly IRenderer R;
     public readonly BirdLook Look;
-    public readonly ArtFrame Body;
-    public readonly ArtFrame Head;
-    public readonly float Alpha;
+    public readonly ArtFrame F;
 
-    public BirdCanvas(IRenderer r, in BirdLook look, in ArtFrame body, in ArtFrame head, float alpha)
+    public BirdCanvas(IRenderer r, in BirdLook look, in ArtFrame frame)
     {
         R = r;
         Look = look;
-        Body = body;
-        Head = head;
-        Alpha = alpha;
+        F = frame;
     }
 
-    public float Line => BirdShape.Line * Body.Unit;
+    /// <summary>A part whose pivot is the bird's feet (body parts) or the head's rest (head parts).</summary>
+    public static BirdCanvas AtFeet(IRenderer r, in BirdLook look) => new(r, look, new ArtFrame(Vector2.Zero, 1f, 1f, false, 0f));
 
-    public Color C(Color c) => c.Faded(Alpha);
+    /// <summary>A part whose pivot is <paramref name="pivot"/> of the bird's frame, such as a wing's shoulder.</summary>
+    public static BirdCanvas Around(IRenderer r, in BirdLook look, Vector2 pivot) => new(r, look, new ArtFrame(-pivot, 1f, 1f, false, 0f));
 
-    public void Ellipse(in ArtFrame f, float x, float y, float rx, float ry, float rot, Color color) =>
-        R.FillEllipse(f.P(x, y), f.Radii(rx, ry), f.Angle(rot), C(color));
+    public void Ellipse(float x, float y, float rx, float ry, float rot, Color color) =>
+        R.FillEllipse(F.P(x, y), F.Radii(rx, ry), F.Angle(rot), color);
 
     /// <summary>An ellipse with the bird's dark outline around it.</summary>
-    public void Outlined(in ArtFrame f, float x, float y, float rx, float ry, float rot, Color fill)
+    public void Outlined(float x, float y, float rx, float ry, float rot, Color fill)
     {
         var w = BirdShape.Line;
-        R.FillEllipse(f.P(x, y), f.Radii(rx + w, ry + w), f.Angle(rot), C(Look.Outline));
-        R.FillEllipse(f.P(x, y), f.Radii(rx, ry), f.Angle(rot), C(fill));
+        Ellipse(x, y, rx + w, ry + w, rot, Look.Outline);
+        Ellipse(x, y, rx, ry, rot, fill);
     }
 
-    public void Circle(in ArtFrame f, float x, float y, float radius, Color color) =>
-        R.FillCircle(f.P(x, y), radius * f.Unit, C(color));
+    public void Circle(float x, float y, float radius, Color color) =>
+        R.FillCircle(F.P(x, y), radius * F.Unit, color);
 
-    public void Triangle(in ArtFrame f, Vector2 a, Vector2 b, Vector2 c, Color fill, bool outlined)
-    {
-        ArtShapes.OutlinedTriangle(R, f.P(a), f.P(b), f.P(c), outlined ? Line : 0f, C(fill), C(Look.Outline));
-    }
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color fill, bool outlined) =>
+        ArtShapes.OutlinedTriangle(R, F.P(a), F.P(b), F.P(c), outlined ? BirdShape.Line : 0f, fill, Look.Outline);
+
+    public void RoundLine(Vector2 a, Vector2 b, float thickness, Color color) =>
+        ArtShapes.RoundLine(R, F.P(a), F.P(b), thickness * F.Unit, color);
 }

@@ -16,15 +16,29 @@ public static class BirdPalette
     /// <summary>Neutral grey with no mark, for a kind the palette does not know (never a crash).</summary>
     public static readonly BirdLook Unknown = MakeLook("#B9B9B9", "#FFB547", BirdMark.None, "#B9B9B9", BirdAccessory.None, "#FFFFFF", 0);
 
-    public static ref readonly BirdLook Get(int kind, int skin)
+    /// <summary>One number per look, for sprite keys: kind and skin, or <see cref="UnknownIndex"/>.</summary>
+    public const int UnknownIndex = KindCount * SkinCount;
+
+    public static ref readonly BirdLook Get(int kind, int skin) => ref AtIndex(IndexOf(kind, skin));
+
+    public static int IndexOf(int kind, int skin)
     {
         if ((uint)kind >= KindCount)
+        {
+            return UnknownIndex;
+        }
+
+        return kind * SkinCount + ((uint)skin < SkinCount ? skin : 0);
+    }
+
+    public static ref readonly BirdLook AtIndex(int index)
+    {
+        if ((uint)index >= UnknownIndex)
         {
             return ref Unknown;
         }
 
-        var s = (uint)skin < SkinCount ? skin : 0;
-        return ref Looks[kind * SkinCount + s];
+        return ref Looks[index];
     }
 
     public static Color BodyColor(int kind) => Get(kind, 0).Body;
