@@ -50,25 +50,34 @@ public static class BackgroundPainter
         new(96f, -352f, 22f, 1f),
     ];
 
+    public static readonly Vector2 SunAt = new(150f, 345f);
+
     public static void Draw(IRenderer r, float time)
     {
         r.FillVerticalGradient(new Vector2(-HalfW, 60f), new Vector2(HalfW, HalfH), SkyTop, SkyMid);
         r.FillVerticalGradient(new Vector2(-HalfW, -HalfH), new Vector2(HalfW, 60f), SkyMid, SkyLow);
 
-        DrawSun(r, new Vector2(150f, 345f), time);
+        // A slow breath in the glow keeps the sky alive without pulling the eye.
+        var art = BackgroundArt.Instance;
+        var breathe = 1f + 0.04f * MathF.Sin(time * 0.8f);
+        r.DrawSprite(art, new SpriteKey(BackgroundArt.SunGlow), Matrix3x2.CreateScale(breathe) * Matrix3x2.CreateTranslation(SunAt), Color.White);
+        r.DrawSprite(art, new SpriteKey(BackgroundArt.SunCore), Matrix3x2.CreateTranslation(SunAt), Color.White);
         DrawClouds(r, time);
-        DrawHills(r);
+        r.DrawSprite(art, new SpriteKey(BackgroundArt.Hills), Matrix3x2.Identity, Color.White);
     }
 
-    private static void DrawSun(IRenderer r, Vector2 at, float time)
+    /// <summary>The outer glow, around the sun's centre; the game breathes it by scale.</summary>
+    internal static void PaintSunGlow(IRenderer r)
     {
-        // A slow breath in the glow keeps the sky alive without pulling the eye.
-        var breathe = 1f + 0.04f * MathF.Sin(time * 0.8f);
-        r.FillCircle(at, 120f * breathe, SunGlow.WithAlpha(0.12f));
-        r.FillCircle(at, 86f * breathe, SunGlow.WithAlpha(0.18f));
-        r.FillCircle(at, 60f, SunGlow.WithAlpha(0.45f));
-        r.FillCircle(at, 46f, SunCore);
-        r.FillCircle(at + new Vector2(-12f, 12f), 22f, Color.White.WithAlpha(0.35f));
+        r.FillCircle(Vector2.Zero, 120f, SunGlow.WithAlpha(0.12f));
+        r.FillCircle(Vector2.Zero, 86f, SunGlow.WithAlpha(0.18f));
+    }
+
+    internal static void PaintSunCore(IRenderer r)
+    {
+        r.FillCircle(Vector2.Zero, 60f, SunGlow.WithAlpha(0.45f));
+        r.FillCircle(Vector2.Zero, 46f, SunCore);
+        r.FillCircle(new Vector2(-12f, 12f), 22f, Color.White.WithAlpha(0.35f));
     }
 
     private static void DrawClouds(IRenderer r, float time)
@@ -83,7 +92,8 @@ public static class BackgroundPainter
         }
     }
 
-    private static void DrawHills(IRenderer r)
+    /// <summary>Hills, trees and meadow in board units: the static foot of the picture.</summary>
+    internal static void PaintHills(IRenderer r)
     {
         r.FillEllipse(new Vector2(-170f, -430f), new Vector2(260f, 180f), 0f, HillFar);
         r.FillEllipse(new Vector2(200f, -420f), new Vector2(230f, 180f), 0f, HillFar);

@@ -3,177 +3,30 @@ using Roost.Engine.Drawing;
 
 namespace Roost.Game.Art;
 
-/// <summary>Paints a perch branch: tapered bark with grain, knots, leaves and a soft shadow.</summary>
+/// <summary>Shows a perch branch as one <see cref="BranchArt"/> sprite laid along its pose.</summary>
 public static class BranchPainter
 {
-    // The wood's top sits a little above the perch line so feet sink into the bark.
-    private const float Top = 1.5f;
-    private const float Overhang = 40f;
-    private const float Edge = 1.5f;
-
-    private static readonly Color Bark = new(139, 94, 60);
-    private static readonly Color BarkLight = new(176, 127, 84);
-    private static readonly Color BarkDark = new(106, 67, 41);
-    private static readonly Color BarkEdge = new(74, 46, 28);
-    private static readonly Color Grain = new(94, 58, 34);
-    private static readonly Color CutFace = new(228, 184, 126);
-    private static readonly Color CutRing = new(190, 140, 88);
-    private static readonly Color ShadowTint = new(30, 44, 40);
-
     public static void Draw(IRenderer r, in BranchPose pose)
     {
         var alpha = Math.Clamp(pose.Alpha, 0f, 1f);
-        if (alpha <= 0f)
+        if (!(alpha > 0f))
         {
             return;
         }
 
         var f = new BranchFrame(pose);
-        var thumb = Math.Clamp(pose.Thumbnail, 1, 4);
-        var t0 = -Overhang * f.Scale;
-        var t1 = f.Length;
-
-        // Soft shadow: two faint copies dropped below.
-        Band(r, f, t0, t1, 0f, 1f, 0f, -10f, ShadowTint.WithAlpha(0.10f * alpha));
-        Band(r, f, t0, t1, 0f, 1f, 0f, -6f, ShadowTint.WithAlpha(0.12f * alpha));
-
-        DrawLeavesBehind(r, f, thumb, alpha);
-
-        Band(r, f, t0, t1, 0f, 1f, Edge, 0f, BarkEdge.Faded(alpha));
-        EndCap(r, f, Edge, BarkEdge.Faded(alpha));
-        Band(r, f, t0, t1, 0f, 1f, 0f, 0f, Bark.Faded(alpha));
-        Band(r, f, t0, t1, 0.72f, 1f, 0f, 0f, BarkDark.Faded(alpha));
-        Band(r, f, t0, t1, 0.1f, 0.3f, 0f, 0f, BarkLight.Faded(alpha));
-        DrawGrain(r, f, thumb, alpha);
-        DrawKnot(r, f, thumb, alpha);
-        EndCap(r, f, 0f, Bark.Faded(alpha));
-        DrawCutFace(r, f, alpha);
-        DrawLeavesFront(r, f, thumb, alpha);
-    }
-
-    /// <summary>A strip between fractions of the thickness (0 top, 1 bottom), grown and dropped in local units.</summary>
-    private static void Band(IRenderer r, in BranchFrame f, float t0, float t1, float k0, float k1, float grow, float drop, Color color)
-    {
-        var th0 = f.Thickness(0f);
-        var th1 = f.Thickness(t1);
-        var a = f.P(t0, Top - th0 * k0 + grow + drop);
-        var b = f.P(t1, Top - th1 * k0 + grow + drop);
-        var c = f.P(t1, Top - th1 * k1 - grow + drop);
-        var d = f.P(t0, Top - th0 * k1 - grow + drop);
-        r.FillTriangle(a, b, c, color);
-        r.FillTriangle(a, c, d, color);
-        if (drop != 0f)
+        if (!float.IsFinite(f.Length))
         {
-            r.FillCircle(f.P(t1, Top - th1 * 0.5f + drop), (th1 * 0.5f + grow) * f.Scale, color);
+            return;
         }
-    }
 
-    private static void EndCap(IRenderer r, in BranchFrame f, float grow, Color color)
-    {
-        var th = f.Thickness(f.Length);
-        r.FillCircle(f.P(f.Length, Top - th * 0.5f), (th * 0.5f + grow) * f.Scale, color);
-    }
-
-    private static void DrawCutFace(IRenderer r, in BranchFrame f, float alpha)
-    {
-        // The sawn end faces out a little: an ellipse with growth rings.
-        var th = f.Thickness(f.Length);
-        var at = f.P(f.Length + 1.5f * f.Scale, Top - th * 0.5f);
-        var radii = new Vector2(th * 0.3f, th * 0.5f) * f.Scale;
-        var angle = f.Angle;
-        r.FillEllipse(at, radii + new Vector2(Edge * f.Scale), angle, BarkEdge.Faded(alpha));
-        r.FillEllipse(at, radii, angle, CutFace.Faded(alpha));
-        r.FillEllipse(at, radii * 0.66f, angle, CutRing.Faded(alpha));
-        r.FillEllipse(at, radii * 0.52f, angle, CutFace.Faded(alpha));
-        r.FillEllipse(at, radii * 0.2f, angle, CutRing.Faded(alpha));
-    }
-
-    private static void DrawGrain(IRenderer r, in BranchFrame f, int thumb, float alpha)
-    {
-        var color = Grain.Faded(alpha * 0.85f);
-        var width = 1.3f * f.Scale;
-        var step = 19f * f.Scale;
-        var i = 0;
-        for (var t = -Overhang * f.Scale * 0.5f; t < f.Length - 14f * f.Scale; t += step, i++)
-        {
-            var th = f.Thickness(t);
-            var k = 0.3f + Hash(thumb + f.Grain * 5, i) * 0.5f;
-            var len = (8f + Hash(i, thumb + 7 + f.Grain) * 11f) * f.Scale;
-            var start = t + Hash(i + 3, thumb) * 6f * f.Scale;
-            var h = Top - th * k;
-            ArtShapes.RoundLine(r, f.P(start, h), f.P(start + len, h + (Hash(i, 11) - 0.5f) * 2.5f), width, color);
-        }
-    }
-
-    private static void DrawKnot(IRenderer r, in BranchFrame f, int thumb, float alpha)
-    {
-        var t = f.Decor(thumb switch { 1 => 0.55f, 2 => 0.22f, 3 => 0.78f, _ => 0.38f });
-        var th = f.Thickness(t);
-        var at = f.P(t, Top - th * 0.55f);
-        var s = f.Scale;
-        r.FillEllipse(at, new Vector2(4.8f, 3f) * s, f.Angle, BarkEdge.Faded(alpha));
-        r.FillEllipse(at, new Vector2(3.3f, 1.9f) * s, f.Angle, BarkLight.Faded(alpha));
-        r.FillEllipse(at, new Vector2(1.6f, 0.9f) * s, f.Angle, BarkDark.Faded(alpha));
-    }
-
-    private static void DrawLeavesBehind(IRenderer r, in BranchFrame f, int thumb, float alpha)
-    {
-        var bottom = Top - f.Thickness(0f) + 3f;
-        switch (thumb)
-        {
-            case 1:
-                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.16f), bottom, alpha);
-                break;
-            case 2:
-                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.36f), bottom + 1f, alpha);
-                BranchLeafPainter.Leaf(r, f, f.P(f.Decor(0.8f), bottom + 3f), -70f, 15f, false, alpha);
-                break;
-            case 3:
-                {
-                    var end = BranchLeafPainter.Twig(r, f, f.P(f.Decor(0.5f), bottom + 2f), -55f, 16f, alpha);
-                    BranchLeafPainter.Leaf(r, f, end, -40f, 17f, false, alpha);
-                    BranchLeafPainter.Leaf(r, f, end, -105f, 15f, true, alpha);
-                    break;
-                }
-
-            default:
-                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.12f), bottom, alpha);
-                BranchLeafPainter.HangingCluster(r, f, f.Decor(0.64f), bottom + 2f, alpha);
-                break;
-        }
-    }
-
-    private static void DrawLeavesFront(IRenderer r, in BranchFrame f, int thumb, float alpha)
-    {
-        // Only at the very tip, past where birds stand.
-        var tip = f.P(f.Length - 2f * f.Scale, Top - f.Thickness(f.Length) * 0.6f);
-        switch (thumb)
-        {
-            case 1:
-                {
-                    var end = BranchLeafPainter.Twig(r, f, tip, 38f, 13f, alpha);
-                    BranchLeafPainter.Leaf(r, f, end, 62f, 15f, false, alpha);
-                    BranchLeafPainter.Leaf(r, f, end, 8f, 13f, true, alpha);
-                    break;
-                }
-
-            case 3:
-                BranchLeafPainter.Leaf(r, f, tip, 28f, 16f, false, alpha);
-                break;
-            case 4:
-                BranchLeafPainter.Leaf(r, f, tip, -20f, 15f, true, alpha);
-                BranchLeafPainter.Leaf(r, f, tip, 30f, 17f, false, alpha);
-                break;
-        }
-    }
-
-    // Stable pseudo-random 0..1 so each variant keeps its grain from frame to frame.
-    private static float Hash(int a, int b)
-    {
-        var h = (uint)(a * 73856093) ^ (uint)(b * 19349663);
-        h ^= h >> 13;
-        h *= 0x5bd1e995;
-        h ^= h >> 15;
-        return (h & 0xffff) / 65535f;
+        // The picture is painted to whole local units; its open end stays exact and the closed
+        // end, past the screen's edge, takes the rounding.
+        var length = (int)MathF.Round(Math.Min(f.Length / f.Scale, BranchArt.MaxLength));
+        var origin = pose.OpenEnd - f.Along * (length * f.Scale);
+        var along = f.Along * f.Scale;
+        var up = f.Up * f.Scale;
+        var transform = new Matrix3x2(along.X, along.Y, up.X, up.Y, origin.X, origin.Y);
+        r.DrawSprite(BranchArt.Instance, BranchArt.KeyOf(pose, length), transform, Color.White.WithAlpha(alpha));
     }
 }

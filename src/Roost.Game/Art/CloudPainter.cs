@@ -4,26 +4,38 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>A puffy cartoon cloud: a flat-bottomed heap of circles with a soft underside.</summary>
-internal static class CloudPainter
+public static class CloudPainter
 {
     private static readonly Color Puff = new(255, 255, 255, 235);
     private static readonly Color Under = new(214, 234, 242, 235);
 
+    /// <summary>Shows the cloud sprite centred at <paramref name="at"/>.</summary>
     public static void Draw(IRenderer r, Vector2 at, float scale, float alpha)
     {
-        // Underside first, a little lower, so the white heap sits on a blue-grey shade.
-        var down = new Vector2(0f, -4f * scale);
-        Heap(r, at + down, scale, Under.Faded(alpha));
-        Heap(r, at, scale, Puff.Faded(alpha));
-        r.FillEllipse(at + new Vector2(-6f, 16f) * scale, new Vector2(9f, 4f) * scale, 10f, Color.White.WithAlpha(0.6f * alpha));
+        var fade = Math.Clamp(alpha, 0f, 1f);
+        if (!(fade > 0f) || !(scale > 0f))
+        {
+            return;
+        }
+
+        var transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(at);
+        r.DrawSprite(BackgroundArt.Instance, new SpriteKey(BackgroundArt.Cloud), transform, Color.White.WithAlpha(fade));
     }
 
-    private static void Heap(IRenderer r, Vector2 at, float s, Color c)
+    internal static void Paint(IRenderer r)
     {
-        r.FillRoundedRect(at + new Vector2(0f, -2f) * s, new Vector2(86f, 22f) * s, 11f * s, c);
-        r.FillCircle(at + new Vector2(-26f, 4f) * s, 15f * s, c);
-        r.FillCircle(at + new Vector2(-6f, 13f) * s, 20f * s, c);
-        r.FillCircle(at + new Vector2(17f, 9f) * s, 16f * s, c);
-        r.FillCircle(at + new Vector2(32f, 1f) * s, 11f * s, c);
+        // Underside first, a little lower, so the white heap sits on a blue-grey shade.
+        Heap(r, new Vector2(0f, -4f), Under);
+        Heap(r, Vector2.Zero, Puff);
+        r.FillEllipse(new Vector2(-6f, 16f), new Vector2(9f, 4f), 10f, Color.White.WithAlpha(0.6f));
+    }
+
+    private static void Heap(IRenderer r, Vector2 at, Color c)
+    {
+        r.FillRoundedRect(at + new Vector2(0f, -2f), new Vector2(86f, 22f), 11f, c);
+        r.FillCircle(at + new Vector2(-26f, 4f), 15f, c);
+        r.FillCircle(at + new Vector2(-6f, 13f), 20f, c);
+        r.FillCircle(at + new Vector2(17f, 9f), 16f, c);
+        r.FillCircle(at + new Vector2(32f, 1f), 11f, c);
     }
 }

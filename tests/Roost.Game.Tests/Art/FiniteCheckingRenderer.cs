@@ -5,7 +5,7 @@ namespace Roost.Game.Tests.Art;
 
 /// <summary>
 /// Counts draw calls, fails on any NaN or infinite number a painter hands over and keeps the
-/// box that holds everything drawn (ellipses by their longer radius).
+/// box that holds everything drawn.
 /// </summary>
 internal sealed class FiniteCheckingRenderer : IRenderer
 {
@@ -62,7 +62,12 @@ internal sealed class FiniteCheckingRenderer : IRenderer
     public void FillEllipse(Vector2 center, Vector2 radii, float rotation, Color color)
     {
         Check(center, radii, rotation);
-        Grow(center, MathF.Max(radii.X, radii.Y));
+        var (sn, c) = MathF.SinCos(rotation * (MathF.PI / 180f));
+        var reach = new Vector2(
+            MathF.Sqrt(radii.X * radii.X * c * c + radii.Y * radii.Y * sn * sn),
+            MathF.Sqrt(radii.X * radii.X * sn * sn + radii.Y * radii.Y * c * c));
+        Grow(center - reach, 0f);
+        Grow(center + reach, 0f);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
