@@ -13,22 +13,23 @@ public sealed class BirdArt : ISpriteArt
 
     private static readonly Color ShadowColor = new(40, 30, 20, 40);
 
-    // Tuned to hold each part in every look, with a little room; a test checks they do.
+    // Measured to hold each part in its plainest look, with a unit of room; longer tails, crests,
+    // tufts and costumes widen them below. A test checks every picture fits.
     private static readonly SpriteBounds[] Bounds =
     [
-        Box(-21f, -4.5f, 21f, 5.5f),    // shadow
-        Box(-60f, -13f, 31f, 52f),      // body rim
-        Box(-17f, 15f, 37f, 74f),       // head rim
-        Box(-31f, -28f, 17f, 19f),      // wing rim
-        Box(-22f, -18f, 7f, 11f),       // far wing
-        Box(-52f, -3f, 23f, 44f),       // legs, tail, body's rim
-        Box(-12f, 24f, 23f, 68f),       // head top, head's rim
-        Box(-21f, 4f, 21f, 42f),        // body
-        Box(-6f, 25f, 21f, 53f),        // head
-        Box(-21f, 6f, 22f, 42f),        // belly and marks
-        Box(-23f, -20f, 8f, 11f),       // near wing
-        Box(-10f, 17f, 27f, 58f),       // face
-        Box(-7f, -6f, 7f, 10.5f),       // padlock
+        Box(-21f, -5f, 21f, 6f),            // shadow
+        Box(-40f, -13f, 31f, 52f),          // body rim
+        Box(-16.5f, 15f, 36.5f, 63f),       // head rim
+        Box(-30f, -25.5f, 15.5f, 16.5f),    // wing rim
+        Box(-21.5f, -13.5f, 5.5f, 7.5f),    // far wing
+        Box(-31.5f, -3f, 22f, 43f),         // legs, tail, body's rim
+        Box(-7.5f, 24f, 22.5f, 54f),        // head top, head's rim
+        Box(-20.5f, 4.5f, 20.5f, 41.5f),    // body
+        Box(-6f, 20f, 21.5f, 52.5f),        // head
+        Box(-12.5f, 5f, 21f, 38f),          // belly and marks
+        Box(-21f, -16.5f, 6.5f, 7.5f),      // near wing
+        Box(1f, 30f, 28.5f, 46.5f),         // face
+        Box(-7f, -6f, 7f, 10.5f),           // padlock
     ];
 
     private BirdArt()
@@ -37,7 +38,32 @@ public sealed class BirdArt : ISpriteArt
 
     public int Version => 1;
 
-    public SpriteBounds BoundsOf(SpriteKey key) => (uint)key.Part < BirdPart.Count ? Bounds[key.Part] : default;
+    public SpriteBounds BoundsOf(SpriteKey key)
+    {
+        if ((uint)key.Part >= BirdPart.Count)
+        {
+            return default;
+        }
+
+        var b = Bounds[key.Part];
+        var rim = key.Part is BirdPart.RimBody or BirdPart.RimHead or BirdPart.RimWing;
+        var mark = rim ? (BirdMark)key.Look : BirdPalette.AtIndex(key.Look).Mark;
+        var wear = rim ? BirdAccessory.None : BirdPalette.AtIndex(key.Look).Accessory;
+        return (key.Part, mark, wear) switch
+        {
+            (BirdPart.RimBody, BirdMark.LongTail, _) => Box(-59f, b.Min.Y, b.Max.X, b.Max.Y),
+            (BirdPart.RimHead, BirdMark.Crest, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 73.5f),
+            (BirdPart.RimHead, BirdMark.WingTipsAndTuft, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 69.5f),
+            (BirdPart.Back, BirdMark.LongTail, _) => Box(-51.5f, b.Min.Y, b.Max.X, b.Max.Y),
+            (BirdPart.HeadBack, BirdMark.Crest, _) => Box(-10.5f, b.Min.Y, b.Max.X, 69f),
+            (BirdPart.HeadBack, BirdMark.WingTipsAndTuft, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 60.5f),
+            (BirdPart.BodyFront, BirdMark.StripedBack, _) => Box(-19.5f, b.Min.Y, b.Max.X, 41.5f),
+            (BirdPart.Face, _, BirdAccessory.Bow) => Box(-9f, b.Min.Y, b.Max.X, 57.5f),
+            (BirdPart.Face, _, BirdAccessory.BowTie) => Box(mark is BirdMark.EyeMask or BirdMark.RedCheek ? -2f : b.Min.X, 16f, b.Max.X, b.Max.Y),
+            (BirdPart.Face, BirdMark.EyeMask or BirdMark.RedCheek, _) => Box(-2f, b.Min.Y, b.Max.X, b.Max.Y),
+            _ => b,
+        };
+    }
 
     public void Paint(IRenderer r, SpriteKey key)
     {

@@ -12,14 +12,14 @@ public sealed class BirdSpriteTests
 
     // The last four numbers are the box the bird filled when it was painted shape by shape, around its feet.
     [Theory]
-    [InlineData(0, 0, true, 1f, 1f, 0f, 0f, 0f, 1f, false, BirdOutline.None, -30.4f, -19.5f, 27.6f, 52.9f)]
-    [InlineData(1, 1, false, 1f, 1f, 0f, 0f, 0f, 1f, false, BirdOutline.Selected, -35.4f, -19.5f, 39.4f, 72.4f)]
-    [InlineData(3, 0, true, 0.8f, 0.78f, 4f, -2.2f, 20f, 0.6f, false, BirdOutline.Locked, -49.9f, -15.6f, 27.0f, 37.8f)]
-    [InlineData(8, 1, false, 1.2f, 1.12f, -6f, 1f, 70f, 1f, false, BirdOutline.Selected, -45.1f, -15.7f, 41.9f, 90.1f)]
-    [InlineData(5, 0, true, 1f, 0.95f, -5f, -3.5f, 0f, 0f, true, BirdOutline.None, -29.7f, -19.5f, 30.7f, 46.7f)]
-    [InlineData(-1, 0, true, 0.5f, 1f, 0f, 0f, 0f, 1f, false, BirdOutline.None, -15.2f, -9.8f, 13.8f, 26.5f)]
-    [InlineData(9, 1, false, 1f, 1f, 0f, 0f, 45f, 1f, false, BirdOutline.Locked, -31.4f, -8.2f, 35.4f, 58.1f)]
-    [InlineData(2, 1, true, 1f, 1.04f, 0f, 0.6f, 3f, 0.3f, false, BirdOutline.None, -29.8f, -19.5f, 27.1f, 55.2f)]
+    [InlineData(0, 0, true, 1f, 1f, 0f, 0f, 0f, 1f, false, BirdOutline.None, -30.3f, -4.1f, 27.6f, 52.9f)]
+    [InlineData(1, 1, false, 1f, 1f, 0f, 0f, 0f, 1f, false, BirdOutline.Selected, -35.4f, -12.2f, 39.1f, 72.3f)]
+    [InlineData(3, 0, true, 0.8f, 0.78f, 4f, -2.2f, 20f, 0.6f, false, BirdOutline.Locked, -49.5f, -6.7f, 27.0f, 37.5f)]
+    [InlineData(8, 1, false, 1.2f, 1.12f, -6f, 1f, 70f, 1f, false, BirdOutline.Selected, -45.1f, -15.7f, 41.6f, 90.1f)]
+    [InlineData(5, 0, true, 1f, 0.95f, -5f, -3.5f, 0f, 0f, true, BirdOutline.None, -29.5f, -4.1f, 30.7f, 46.7f)]
+    [InlineData(-1, 0, true, 0.5f, 1f, 0f, 0f, 0f, 1f, false, BirdOutline.None, -15.1f, -2.0f, 13.8f, 26.5f)]
+    [InlineData(9, 1, false, 1f, 1f, 0f, 0f, 45f, 1f, false, BirdOutline.Locked, -31.4f, -8.2f, 35.1f, 57.9f)]
+    [InlineData(2, 1, true, 1f, 1.04f, 0f, 0.6f, 3f, 0.3f, false, BirdOutline.None, -29.7f, -4.1f, 27.1f, 55.2f)]
     public void A_birds_sprites_cover_the_box_its_shapes_did(
         int kind, int skin, bool right, float scale, float squash, float tilt, float bob, float wing, float eye, bool asleep,
         BirdOutline outline, float minX, float minY, float maxX, float maxY)
@@ -46,22 +46,9 @@ public sealed class BirdSpriteTests
     [MemberData(nameof(Parts))]
     public void Every_bird_picture_paints_inside_its_bounds_the_same_way_each_time(int part)
     {
-        var art = BirdArt.Instance;
         foreach (var key in KeysOf(part))
         {
-            var box = new FiniteCheckingRenderer();
-            art.Paint(box, key);
-            var bounds = art.BoundsOf(key);
-            Assert.True(box.Calls > 0, $"{key} paints nothing");
-            Assert.True(box.Min.X >= bounds.Min.X && box.Min.Y >= bounds.Min.Y && box.Max.X <= bounds.Max.X && box.Max.Y <= bounds.Max.Y,
-                $"{key} paints {box.Min}..{box.Max}, outside {bounds}");
-
-            var first = new RecordingRenderer();
-            var second = new RecordingRenderer();
-            art.Paint(first, key);
-            art.Paint(second, key);
-            Assert.Equal(first.Calls, second.Calls);
-            Assert.Empty(first.Sprites);
+            SpriteAssert.PaintsInsideItsBounds(BirdArt.Instance, key);
         }
     }
 

@@ -6,6 +6,8 @@ namespace Roost.Game.Tests.Gameplay;
 /// <summary>A renderer that keeps the box around every filled shape drawn.</summary>
 internal sealed class ExtentRecorder : NullRenderer
 {
+    private Matrix3x2 _transform = Matrix3x2.Identity;
+
     public Vector2 Min { get; private set; } = new(float.MaxValue);
 
     public Vector2 Max { get; private set; } = new(float.MinValue);
@@ -25,9 +27,20 @@ internal sealed class ExtentRecorder : NullRenderer
 
     public override void FillEllipse(Vector2 center, Vector2 radii, float rotation, Color color) => Add(center, MathF.Max(radii.X, radii.Y));
 
+    // A sprite counts by what it paints, carried through its transform.
+    public override void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint)
+    {
+        var outer = _transform;
+        _transform = transform * outer;
+        art.Paint(this, key);
+        _transform = outer;
+    }
+
     private void Add(Vector2 p, float r)
     {
-        Min = Vector2.Min(Min, p - new Vector2(r));
-        Max = Vector2.Max(Max, p + new Vector2(r));
+        var at = Vector2.Transform(p, _transform);
+        var reach = r * MathF.Max(new Vector2(_transform.M11, _transform.M12).Length(), new Vector2(_transform.M21, _transform.M22).Length());
+        Min = Vector2.Min(Min, at - new Vector2(reach));
+        Max = Vector2.Max(Max, at + new Vector2(reach));
     }
 }
