@@ -82,6 +82,26 @@ public sealed class BirdSpriteTests
         Assert.Equal(BirdRimPainter.GrowSteps + BirdRimPainter.GrowSteps - 1, r.Sprites.Single(s => s.Key.Part == BirdPart.RimBody).Key.Variant);
     }
 
+    [Fact]
+    public void Drawing_and_painting_a_bird_allocates_nothing()
+    {
+        // The recorder paints every sprite through its transform, as the window does before its atlas.
+        var r = new Gameplay.ExtentRecorder();
+        var pose = BirdPose.Standing(At, 1, 1);
+        (pose.Outline, pose.WingAngle) = (BirdOutline.Locked, 40f);
+        BirdPainter.Draw(r, pose);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            pose.Kind = i % BirdPalette.KindCount;
+            pose.EyeOpen = i / 100f;
+            BirdPainter.Draw(r, pose);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static IEnumerable<SpriteKey> KeysOf(int part)
     {
         if (part is BirdPart.RimBody or BirdPart.RimHead or BirdPart.RimWing)
