@@ -77,6 +77,39 @@ public sealed class SpriteWindowTests
         Assert.Equal(1, window.Renderer.Tally.TakeCount());
     }
 
+    [SkippableFact]
+    public void Sprites_past_the_first_page_spill_onto_more_pages_and_each_keeps_its_own_picture()
+    {
+        using var window = Open();
+        var art = new PartColourArt();
+        const int perFrame = 32;
+        PngImage image = null!;
+        for (int round = 0; round < 5; round++)
+        {
+            // The last round shows the first parts again, from the page they were first painted on.
+            int first = round < 4 ? round * perFrame : 0;
+            image = FrameIn(window, r => Grid(r, art, first, perFrame));
+        }
+
+        Assert.True(window.Renderer.Atlas.PageCount >= 3, $"{window.Renderer.Atlas.PageCount} pages");
+        Assert.Equal(4 * perFrame, window.Renderer.Atlas.SpriteCount);
+        for (int i = 0; i < perFrame; i++)
+        {
+            AssertNear(PartColourArt.Of(i), At(image, Cell(i).X, Cell(i).Y), 6, $"part {i}");
+        }
+    }
+
+    private static Vector2 Cell(int i) => new(-202.5f + (i % 4) * 135f, 420f - (i / 4) * 120f);
+
+    // Each part at twice its size, so it is painted at a large scale and a page holds few.
+    private static void Grid(RaylibRenderer r, ISpriteArt art, int first, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            r.DrawSprite(art, new SpriteKey(first + i), Matrix3x2.CreateScale(2f) * Matrix3x2.CreateTranslation(Cell(i)), Color.White);
+        }
+    }
+
     // Straight-alpha bitmaps filtered bilinearly darken toward their transparent edge.
     [SkippableFact]
     public void A_white_sprite_on_white_leaves_no_dark_fringe_at_any_scale()

@@ -11,8 +11,13 @@ namespace Roost.Backend;
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
+    /// <summary>Later pages, for when the first fills or a sprite is bigger than it.</summary>
     public const int PageSize = 2048;
-    public const int MaxPages = 3;
+
+    /// <summary>A texture costs its full size in memory under a software GL: the first page starts small.</summary>
+    public const int FirstPageSize = 1024;
+
+    public const int MaxPages = 4;
     public const int Padding = 2;
 
     // Opaque texels that solid shapes sample, so they batch with the sprites of page 0.
@@ -35,7 +40,7 @@ public sealed class SpriteAtlas : IDisposable
     public uint WhiteTexture => _pages[0].Texture.Id;
 
     /// <summary>The middle of the white block, so bilinear sampling only ever sees white.</summary>
-    public static Vector2 WhiteUv => new(WhiteSize * 0.5f / PageSize, WhiteSize * 0.5f / PageSize);
+    public static Vector2 WhiteUv => new Vector2(WhiteSize * 0.5f) / FirstPageSize;
 
     public int PageCount => _pages.Count;
 
@@ -124,8 +129,9 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         Paints++;
-        var uvMin = new Vector2(x + Padding, y + Padding) / PageSize;
-        var uvMax = new Vector2(x + Padding + w, y + Padding + h) / PageSize;
+        float side = page.Packer.Width;
+        var uvMin = new Vector2(x + Padding, y + Padding) / side;
+        var uvMax = new Vector2(x + Padding + w, y + Padding + h) / side;
         var localMin = new Vector2(bounds.Min.X, bounds.Max.Y - h / scale);
         var localMax = new Vector2(bounds.Min.X + w / scale, bounds.Max.Y);
         return new AtlasEntry(page.Texture.Id, uvMin, uvMax, localMin, localMax);
@@ -133,20 +139,17 @@ public sealed class SpriteAtlas : IDisposable
 
     private (AtlasPage Page, int X, int Y) Place(int width, int height)
     {
-        foreach (var page in _pages)
+        if (TryPlace(width, height, out var spot))
         {
-            if (page.Packer.TryPlace(width, height, out int x, out int y))
-            {
-                return (page, x, y);
-            }
+            return spot;
         }
 
         if (_pages.Count < MaxPages)
         {
-            var page = AddPage();
-            if (page.Packer.TryPlace(width, height, out int x, out int y))
+            AddPage();
+            if (TryPlace(width, height, out spot))
             {
-                return (page, x, y);
+                return spot;
             }
         }
 
@@ -159,13 +162,33 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         ReserveWhite();
-        _pages[0].Packer.TryPlace(width, height, out int x0, out int y0);
-        return (_pages[0], x0, y0);
+        if (TryPlace(width, height, out spot))
+        {
+            return spot;
+        }
+
+        // Painting shrinks a sprite to fit a full page, so only a broken size gets here.
+        throw new InvalidOperationException($"a {width}x{height} sprite fits no atlas page");
+    }
+
+    private bool TryPlace(int width, int height, out (AtlasPage Page, int X, int Y) spot)
+    {
+        foreach (var page in _pages)
+        {
+            if (page.Packer.TryPlace(width, height, out int x, out int y))
+            {
+                spot = (page, x, y);
+                return true;
+            }
+        }
+
+        spot = default;
+        return false;
     }
 
     private AtlasPage AddPage()
     {
-        var page = new AtlasPage(PageSize);
+        var page = new AtlasPage(_pages.Count == 0 ? FirstPageSize : PageSize);
         _pages.Add(page);
         if (_pages.Count == 1)
         {
