@@ -36,8 +36,7 @@ public static class WindowRun
             var input = new RaylibInput(window);
             var player = commands != null ? new ScriptPlayer(commands, options.ScriptFile ?? "script") : null;
             var perf = options.PerfFile != null ? new FramePerf() : null;
-            var counted = perf != null ? new CountingRenderer(window.Renderer) : null;
-            IRenderer renderer = counted ?? (IRenderer)window.Renderer;
+            IRenderer renderer = window.Renderer;
             // The game moves in the same fixed steps as headless, however long frames take, so a
             // script plays out step for step as it does there; a stall is capped, never caught up.
             double owed = 0;
@@ -70,7 +69,9 @@ public static class WindowRun
                 window.BeginFrame();
                 host.World.Draw(renderer);
                 window.EndFrame();
-                perf?.EndFrame(counted!.TakeCount() + window.PresentDrawCalls);
+                // Real GPU draws, as raylib's batch makes them, and the quads that show the board.
+                int drawCalls = window.Renderer.Tally.TakeCount() + window.PresentDrawCalls;
+                perf?.EndFrame(drawCalls);
                 if (options.ScreenshotFile != null && host.Time >= options.After)
                 {
                     window.SaveScreenshot(options.ScreenshotFile);

@@ -19,11 +19,14 @@ public static class PerfRun
         return JsonDocument.Parse(File.ReadAllText(perf)).RootElement;
     }
 
-    public static void AssertPlausible(JsonElement figures)
+    /// <param name="maxDrawCalls">The window counts GPU draws, which batching keeps few; headless counts renderer calls.</param>
+    public static void AssertPlausible(JsonElement figures, double maxDrawCalls = double.MaxValue)
     {
         Assert.Equal(Fields, figures.EnumerateObject().Select(p => p.Name));
         Assert.True(figures.GetProperty("frames").GetInt64() > 0);
-        Assert.True(figures.GetProperty("drawCallsPerFrame").GetDouble() > 10);
+        // At least the board and its showing.
+        var drawCalls = figures.GetProperty("drawCallsPerFrame").GetDouble();
+        Assert.True(drawCalls >= 2 && drawCalls <= maxDrawCalls, $"{drawCalls} draw calls a frame");
         Assert.True(figures.GetProperty("frameMsP99").GetDouble() >= figures.GetProperty("frameMsMean").GetDouble() * 0.5);
         Assert.True(figures.GetProperty("peakRssMb").GetDouble() > 1);
     }

@@ -76,6 +76,26 @@ public sealed class WindowTests
         Assert.True(shown > (2 * without) + 30, $"level {level}: {shown} pixels of the {piece} colour {c}, {without} on a level without mechanics");
     }
 
+    // Spots read off the look before the atlas: sky, bark, a blue bird, a grey bird, the level badge.
+    [SkippableFact]
+    public void Level_1990_keeps_its_look_at_known_spots()
+    {
+        var image = Screenshot(level: 1990, after: "4");
+        var spots = new (int X, int Y, (byte R, byte G, byte B) Colour)[]
+        {
+            (270, 480, (196, 229, 237)),
+            (300, 222, (139, 94, 60)),
+            (100, 600, (0, 98, 153)),
+            (60, 190, (143, 149, 158)),
+            (270, 60, (103, 157, 187)),
+        };
+        foreach (var (x, y, c) in spots)
+        {
+            var seen = image[x, y];
+            Assert.True(Math.Abs(seen.R - c.R) <= 12 && Math.Abs(seen.G - c.G) <= 12 && Math.Abs(seen.B - c.B) <= 12, $"({x}, {y}) shows {seen}, was {c}");
+        }
+    }
+
     [SkippableFact]
     public void A_script_leaves_the_same_board_in_the_window_as_headless()
     {
@@ -102,7 +122,8 @@ public sealed class WindowTests
     {
         Skip.IfNot(HasDisplay, "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
         // Slow first frames (loading, a busy machine) may use up the warm-up frames of a short run.
-        PerfRun.AssertPlausible(PerfRun.Measure(5));
+        // Shapes and sprites share batches: a frame is a few GPU draws.
+        PerfRun.AssertPlausible(PerfRun.Measure(5), maxDrawCalls: 50);
     }
 
     private static PngImage Screenshot(int level, string after)

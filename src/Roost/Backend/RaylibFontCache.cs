@@ -39,6 +39,9 @@ public sealed unsafe class RaylibFontCache : IDisposable
         }
     }
 
+    /// <summary>The atlas texture text of this size is drawn from.</summary>
+    public uint TextureFor(float pixelSize) => FontFor(pixelSize).Texture.Id;
+
     public float Measure(string text, float pixelSize)
     {
         var font = FontFor(pixelSize);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Roost.Engine.Drawing;
 using Color = Roost.Engine.Drawing.Color;
 using RColor = Raylib_cs.Color;
@@ -9,24 +8,26 @@ namespace Roost.Backend;
 /// <summary>
 /// Paints design units (540x960, centre origin, y up, degrees counter-clockwise)
 /// into a render texture of twice that size; the window scales it down, which
-/// smooths edges the way MSAA would but also in read-back screenshots.
+/// smooths edges the way MSAA would but also in read-back screenshots. Shapes become quads on
+/// the atlas's white texels and sprites quads of their atlas pages, so a frame is a few draws.
 /// </summary>
-public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     public const float PixelsPerUnit = 2f;
     public static readonly Vector2 BoardSize = new(540, 960);
 
-    // Enough for a smooth ellipse at the texture's scale; the fan lives on the stack.
+    // Enough for a smooth ellipse at the texture's scale.
     private const int MaxEllipseSegments = 120;
 
     private readonly RaylibFontCache _fonts;
-
-    // What the sprite being painted is multiplied by; white outside sprites.
-    private Color _tint = Color.White;
+    private readonly QuadWriter _quads = new();
+    private readonly SpriteAtlas _atlas;
 
     public RaylibRenderer(RaylibFontCache fonts)
     {
         _fonts = fonts;
+        _atlas = new SpriteAtlas(_quads.FlushNow);
+        _quads.SetWhite(_atlas.WhiteTexture, SpriteAtlas.WhiteUv);
     }
 
     public static int TextureWidth => (int)(BoardSize.X * PixelsPerUnit);
@@ -35,7 +36,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public Vector2 DesignSize => BoardSize;
 
-    public void Clear(Color color) => Raylib.ClearBackground(ToRaylib(color));
+    /// <summary>Counts the GPU draws of the board as raylib's batch makes them.</summary>
+    public Perf.DrawCallTally Tally => _quads.Tally;
+
+    public SpriteAtlas Atlas => _atlas;
+
+    public void BeginFrame() => _quads.BeginFrame();
+
+    public void EndFrame() => _quads.EndFrame();
+
+    public void Clear(Color color) => Raylib_cs.Raylib.ClearBackground(new RColor(color.R, color.G, color.B, color.A));
 
     public void FillRect(Vector2 center, Vector2 size, float rotation, Color color)
     {
@@ -44,9 +54,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        var p = ToPixel(center);
-        var s = size * PixelsPerUnit;
-        Raylib.DrawRectanglePro(new Rectangle(p.X, p.Y, s.X, s.Y), s * 0.5f, -rotation, ToRaylib(color));
+        var (sin, cos) = MathF.SinCos(rotation * (MathF.PI / 180f));
+        var ax = new Vector2(cos, sin) * (size.X * 0.5f);
+        var ay = new Vector2(-sin, cos) * (size.Y * 0.5f);
+        _quads.Solid(ToPixel(center - ax - ay), ToPixel(center + ax - ay), ToPixel(center + ax + ay), ToPixel(center - ax + ay), Premultiplied(color));
     }
 
     public void FillRoundedRect(Vector2 center, Vector2 size, float radius, Color color)
@@ -56,26 +67,31 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        var p = ToPixel(center);
-        var s = size * PixelsPerUnit;
-        var shortSide = MathF.Min(s.X, s.Y);
-        var roundness = Math.Clamp(2f * radius * PixelsPerUnit / shortSide, 0f, 1f);
-        var rect = new Rectangle(p.X - s.X * 0.5f, p.Y - s.Y * 0.5f, s.X, s.Y);
+        var c = ToPixel(center);
+        var h = size * (PixelsPerUnit * 0.5f);
+        var r = Math.Clamp(radius * PixelsPerUnit, 0f, MathF.Min(h.X, h.Y));
+        var col = Premultiplied(color);
 
-        // Segments 0 lets raylib pick enough for the corner size.
-        Raylib.DrawRectangleRounded(rect, roundness, 0, ToRaylib(color));
-    }
-
-    public void FillCircle(Vector2 center, float radius, Color color)
-    {
-        if (color.A == 0 || radius <= 0)
+        // A middle column, two side bands and four quarter fans, none overlapping (a translucent fill stays even).
+        Box(c.X - h.X + r, c.Y - h.Y, c.X + h.X - r, c.Y + h.Y, col);
+        if (r <= 0f)
         {
             return;
         }
 
-        // DrawCircleV fixes 36 segments; the sector call picks a count from the radius.
-        Raylib.DrawCircleSector(ToPixel(center), radius * PixelsPerUnit, 0, 360, 0, ToRaylib(color));
+        Box(c.X - h.X, c.Y - h.Y + r, c.X - h.X + r, c.Y + h.Y - r, col);
+        Box(c.X + h.X - r, c.Y - h.Y + r, c.X + h.X, c.Y + h.Y - r, col);
+        int segments = Math.Max(3, Segments(r) / 4);
+        var ax = new Vector2(r, 0f);
+        var ay = new Vector2(0f, r);
+        var inner = h - new Vector2(r);
+        Fan(c + inner, ax, ay, 0f, segments, col);
+        Fan(c + new Vector2(-inner.X, inner.Y), ax, ay, 1f, segments, col);
+        Fan(c - inner, ax, ay, 2f, segments, col);
+        Fan(c + new Vector2(inner.X, -inner.Y), ax, ay, 3f, segments, col);
     }
+
+    public void FillCircle(Vector2 center, float radius, Color color) => FillEllipse(center, new Vector2(radius), 0f, color);
 
     public void FillEllipse(Vector2 center, Vector2 radii, float rotation, Color color)
     {
@@ -84,57 +100,52 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        var c = ToPixel(center);
-        var rx = radii.X * PixelsPerUnit;
-        var ry = radii.Y * PixelsPerUnit;
-        var segments = Math.Clamp((int)(MathF.Sqrt(MathF.Max(rx, ry)) * 4f) + 8, 12, MaxEllipseSegments);
-
         // Screen y points down, so a counter-clockwise design angle is negated.
         var (sin, cos) = MathF.SinCos(-rotation * (MathF.PI / 180f));
-        var ax = new Vector2(cos, sin) * rx;
-        var ay = new Vector2(-sin, cos) * ry;
+        var ax = new Vector2(cos, sin) * (radii.X * PixelsPerUnit);
+        var ay = new Vector2(-sin, cos) * (radii.Y * PixelsPerUnit);
+        int segments = Segments(MathF.Max(radii.X, radii.Y) * PixelsPerUnit);
+        var col = Premultiplied(color);
+        var c = ToPixel(center);
+        var step = Turn(segments, 4);
 
-        var points = stackalloc Vector2[segments + 2];
-        points[0] = c;
-        for (var i = 0; i <= segments; i++)
+        // Pairs of fan triangles make one quad: (centre, p, p+1, p+2).
+        var u = new Vector2(1f, 0f);
+        var prev = c + ax;
+        for (int i = 0; i < segments; i += 2)
         {
-            // Walk clockwise in design space, which raylib's fan wants on screen.
-            var (s, k) = MathF.SinCos(i * (2f * MathF.PI / segments));
-            points[i + 1] = c + ax * k - ay * s;
+            var u1 = Rotate(u, step);
+            var u2 = i + 2 <= segments ? Rotate(u1, step) : u1;
+            var p2 = c + ax * u2.X + ay * u2.Y;
+            _quads.Solid(c, prev, c + ax * u1.X + ay * u1.Y, p2, col);
+            prev = p2;
+            u = u2;
         }
-
-        Raylib.DrawTriangleFan(points, segments + 2, ToRaylib(color));
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
-        if (color.A == 0)
+        if (color.A != 0)
         {
-            return;
+            var pc = ToPixel(c);
+            _quads.Solid(ToPixel(a), ToPixel(b), pc, pc, Premultiplied(color));
         }
-
-        var pa = ToPixel(a);
-        var pb = ToPixel(b);
-        var pc = ToPixel(c);
-
-        // raylib culls one winding; accept either from callers.
-        var cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
-        if (cross > 0)
-        {
-            (pb, pc) = (pc, pb);
-        }
-
-        Raylib.DrawTriangle(pa, pb, pc, ToRaylib(color));
     }
 
+    /// <summary>Square ends, as raylib's thick lines have.</summary>
     public void DrawLine(Vector2 a, Vector2 b, float thickness, Color color)
     {
-        if (color.A == 0)
+        var pa = ToPixel(a);
+        var pb = ToPixel(b);
+        var d = pb - pa;
+        float length = d.Length();
+        if (color.A == 0 || thickness <= 0 || length <= 0)
         {
             return;
         }
 
-        Raylib.DrawLineEx(ToPixel(a), ToPixel(b), thickness * PixelsPerUnit, ToRaylib(color));
+        var n = new Vector2(-d.Y, d.X) * (thickness * PixelsPerUnit * 0.5f / length);
+        _quads.Solid(pa - n, pb - n, pb + n, pa + n, Premultiplied(color));
     }
 
     /// <summary>The stroke is centred on <paramref name="radius"/>.</summary>
@@ -147,23 +158,33 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
         var inner = MathF.Max(0f, radius - thickness * 0.5f) * PixelsPerUnit;
         var outer = (radius + thickness * 0.5f) * PixelsPerUnit;
-        Raylib.DrawRing(ToPixel(center), inner, outer, 0, 360, 0, ToRaylib(color));
+        int segments = Segments(outer);
+        var step = Turn(segments, 4);
+        var c = ToPixel(center);
+        var col = Premultiplied(color);
+        var u = new Vector2(1f, 0f);
+        for (int i = 0; i < segments; i++)
+        {
+            var next = Rotate(u, step);
+            _quads.Solid(c + u * inner, c + u * outer, c + next * outer, c + next * inner, col);
+            u = next;
+        }
     }
 
     public void FillVerticalGradient(Vector2 min, Vector2 max, Color top, Color bottom)
     {
         var topLeft = ToPixel(new Vector2(MathF.Min(min.X, max.X), MathF.Max(min.Y, max.Y)));
         var bottomRight = ToPixel(new Vector2(MathF.Max(min.X, max.X), MathF.Min(min.Y, max.Y)));
-        var x = (int)MathF.Round(topLeft.X);
-        var y = (int)MathF.Round(topLeft.Y);
-        var w = (int)MathF.Round(bottomRight.X) - x;
-        var h = (int)MathF.Round(bottomRight.Y) - y;
-        if (w <= 0 || h <= 0)
+        float x0 = MathF.Round(topLeft.X), y0 = MathF.Round(topLeft.Y);
+        float x1 = MathF.Round(bottomRight.X), y1 = MathF.Round(bottomRight.Y);
+        if (x1 <= x0 || y1 <= y0)
         {
             return;
         }
 
-        Raylib.DrawRectangleGradientV(x, y, w, h, ToRaylib(top), ToRaylib(bottom));
+        var t = Premultiplied(top);
+        var b = Premultiplied(bottom);
+        _quads.Solid(new Vector2(x0, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0), t, b, b, t);
     }
 
     public void DrawText(string text, Vector2 position, float size, Color color, TextAlign align)
@@ -183,16 +204,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             _ => p.X,
         };
 
-        _fonts.Draw(text, new Vector2(x, p.Y - px * 0.5f), px, ToRaylib(color));
+        _quads.UseTextBlend(_fonts.TextureFor(px), Glyphs(text));
+        _fonts.Draw(text, new Vector2(x, p.Y - px * 0.5f), px, new RColor(color.R, color.G, color.B, color.A));
     }
 
     public float MeasureText(string text, float size) =>
         string.IsNullOrEmpty(text) || size <= 0 ? 0f : _fonts.Measure(text, size * PixelsPerUnit) / PixelsPerUnit;
 
-    /// <summary>
-    /// Paints the sprite now, through the board transform carried into pixel space; the vertex
-    /// transform of the batch does the mapping, so every shape lands exactly where the art puts it.
-    /// </summary>
+    /// <summary>One quad of the sprite's atlas page, carried to the board by the full transform.</summary>
     public void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint)
     {
         if (tint.A == 0)
@@ -200,37 +219,83 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
-        var toDesign = Matrix3x2.CreateTranslation(-BoardSize.X * 0.5f * PixelsPerUnit, -BoardSize.Y * 0.5f * PixelsPerUnit)
-            * Matrix3x2.CreateScale(1f / PixelsPerUnit, -1f / PixelsPerUnit);
-        var toPixel = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit)
-            * Matrix3x2.CreateTranslation(BoardSize.X * 0.5f * PixelsPerUnit, BoardSize.Y * 0.5f * PixelsPerUnit);
-        var m = toDesign * transform * toPixel;
+        var e = _atlas.Find(art, key, transform);
+        if (e.IsEmpty)
+        {
+            return;
+        }
 
-        // The batch wants column vectors; System.Numerics keeps row vectors, so this is the transpose.
-        var gl = new Matrix4x4(
-            m.M11, m.M21, 0f, m.M31,
-            m.M12, m.M22, 0f, m.M32,
-            0f, 0f, 1f, 0f,
-            0f, 0f, 0f, 1f);
-        var outer = _tint;
-        _tint = outer.Tinted(tint);
-        Rlgl.PushMatrix();
-        Rlgl.MultMatrixf(gl);
-        art.Paint(this, key);
-        Rlgl.PopMatrix();
-        _tint = outer;
+        var a = ToPixel(Vector2.Transform(e.LocalMin, transform));
+        var b = ToPixel(Vector2.Transform(new Vector2(e.LocalMax.X, e.LocalMin.Y), transform));
+        var c = ToPixel(Vector2.Transform(e.LocalMax, transform));
+        var d = ToPixel(Vector2.Transform(new Vector2(e.LocalMin.X, e.LocalMax.Y), transform));
+        _quads.Textured(e.Texture, a, b, c, d, e.UvMin, e.UvMax, Premultiplied(tint));
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _atlas.Dispose();
+        _fonts.Dispose();
+    }
 
     /// <summary>Design units (centre origin, y up) to texture pixels (top-left origin, y down).</summary>
     public static Vector2 ToPixel(Vector2 design) => new(
         (design.X + BoardSize.X * 0.5f) * PixelsPerUnit,
         (BoardSize.Y * 0.5f - design.Y) * PixelsPerUnit);
 
-    private RColor ToRaylib(Color c)
+    /// <summary>The atlas and the shapes blend premultiplied: colour channels carry their alpha already.</summary>
+    public static RColor Premultiplied(Color c) => new(
+        (byte)((c.R * c.A + 127) / 255),
+        (byte)((c.G * c.A + 127) / 255),
+        (byte)((c.B * c.A + 127) / 255),
+        c.A);
+
+    private void Box(float x0, float y0, float x1, float y1, RColor col)
     {
-        var t = c.Tinted(_tint);
-        return new RColor(t.R, t.G, t.B, t.A);
+        if (x1 > x0 && y1 > y0)
+        {
+            _quads.Solid(new Vector2(x0, y0), new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0), col);
+        }
+    }
+
+    // A quarter turn of the circle through (ax, ay), starting at quarter number quarter.
+    private void Fan(Vector2 c, Vector2 ax, Vector2 ay, float quarter, int segments, RColor col)
+    {
+        var step = Turn(segments, 1);
+        var (sin, cos) = MathF.SinCos(quarter * MathF.PI * 0.5f);
+        var u = new Vector2(cos, sin);
+        for (int i = 0; i < segments; i++)
+        {
+            var next = Rotate(u, step);
+            _quads.Solid(c, c + ax * u.X + ay * u.Y, c + ax * next.X + ay * next.Y, c + ax * next.X + ay * next.Y, col);
+            u = next;
+        }
+    }
+
+    private static int Segments(float pixelRadius) =>
+        Math.Clamp((int)(MathF.Sqrt(pixelRadius) * 4f) + 8, 12, MaxEllipseSegments);
+
+    // The rotation by 1/segments of the given quarters of a circle, as (cos, sin).
+    private static Vector2 Turn(int segments, int quarters)
+    {
+        var (sin, cos) = MathF.SinCos(quarters * MathF.PI * 0.5f / segments);
+        return new Vector2(cos, sin);
+    }
+
+    private static Vector2 Rotate(Vector2 u, Vector2 by) => new(u.X * by.X - u.Y * by.Y, u.X * by.Y + u.Y * by.X);
+
+    // raylib draws a quad for every glyph but spaces.
+    private static int Glyphs(string text)
+    {
+        int n = 0;
+        foreach (char ch in text)
+        {
+            if (ch != ' ' && ch != '\t' && ch != '\n' && !char.IsLowSurrogate(ch))
+            {
+                n++;
+            }
+        }
+
+        return n;
     }
 }

@@ -81,11 +81,9 @@ public sealed class RaylibWindow : IDisposable
 
         // Alpha adds up to opaque instead of being blended away, so the texture
         // stays solid where translucent shapes overlap (and screenshots too).
+        // Text uses these factors; shapes and sprites blend premultiplied, which adds up the same way.
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-
-        // Sprites may be mirrored (a bird facing left), which turns their triangles over.
-        Rlgl.DisableBackfaceCulling();
+        Renderer.BeginFrame();
     }
 
     /// <summary>Finishes the board and shows it letter-boxed with black bars.</summary>
@@ -96,8 +94,9 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("EndFrame called without BeginFrame.");
         }
 
-        Raylib.EndBlendMode();
+        Renderer.EndFrame();
         Raylib.EndTextureMode();
+        QuadWriter.AfterFrame();
         _inFrame = false;
 
         UpdateLetterbox();
