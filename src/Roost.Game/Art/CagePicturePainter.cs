@@ -3,7 +3,7 @@ using Roost.Engine.Drawing;
 
 namespace Roost.Game.Art;
 
-/// <summary>The two cage pictures of the tutorial cards: a caged bird with its key, and a caged branch with a padlock.</summary>
+/// <summary>The still parts of the two cage pictures of the tutorial cards: a caged bird with its key, and a caged branch with a padlock.</summary>
 internal static class CagePicturePainter
 {
     private static readonly Color Bar = new(96, 104, 122);
@@ -14,39 +14,30 @@ internal static class CagePicturePainter
     private static readonly Color BarkEdge = new(74, 46, 28);
     private static readonly Color Leaf = new(104, 172, 84);
 
-    public static void Draw(IRenderer r, MechanicPicture picture, Vector2 at, float u, float time, float alpha)
+    /// <summary>Paints one still part of a cage picture at unit size: bars, branch or key (see <see cref="MechanicPictureArt"/>).</summary>
+    public static void Paint(IRenderer r, int part)
     {
-        if (picture == MechanicPicture.CagedBranch)
+        var at = Vector2.Zero;
+        switch (part)
         {
-            DrawCagedBranch(r, at, u, time, alpha);
+            case MechanicPictureArt.BirdCage:
+                DrawBars(r, at + new Vector2(-5f, 0f), 15f, -19f, 13f, 4, 1f, 1f);
+                break;
+            case MechanicPictureArt.Branch:
+                var from = at + new Vector2(-29f, -11f);
+                var to = at + new Vector2(25f, -11f);
+                ArtShapes.RoundLine(r, from, to, 9.5f, BarkEdge);
+                ArtShapes.RoundLine(r, from, to, 7f, Bark);
+                r.FillEllipse(at + new Vector2(20f, -18f), new Vector2(5f, 2.4f), -35f, Leaf);
+                break;
+            case MechanicPictureArt.BranchCage:
+                DrawBars(r, at + new Vector2(-2f, 0f), 19f, -15f, 15f, 5, 1f, 1f);
+                DrawPadlock(r, at + new Vector2(-2f, -10f), 1f, 1f);
+                break;
+            default:
+                DrawKey(r, at, 0f, 1f, 1f);
+                break;
         }
-        else
-        {
-            DrawCagedBird(r, at, u, time, alpha);
-        }
-    }
-
-    private static void DrawCagedBird(IRenderer r, Vector2 at, float u, float time, float alpha)
-    {
-        var cage = at + new Vector2(-5f, 0f) * u;
-        MechanicPicturePainter.DrawBird(r, cage + new Vector2(0f, -17f) * u, 0.5f * u, 1, asleep: false, time, alpha);
-        DrawBars(r, cage, 15f, -19f, 13f, 4, u, alpha);
-
-        // The key that opens it, swinging a little.
-        var swing = MathF.Sin(time * 2.4f) * 6f;
-        DrawKey(r, at + new Vector2(21f, -4f) * u, -90f + swing, u, alpha);
-    }
-
-    private static void DrawCagedBranch(IRenderer r, Vector2 at, float u, float time, float alpha)
-    {
-        var from = at + new Vector2(-29f, -11f) * u;
-        var to = at + new Vector2(25f, -11f) * u;
-        ArtShapes.RoundLine(r, from, to, 9.5f * u, BarkEdge.Faded(alpha));
-        ArtShapes.RoundLine(r, from, to, 7f * u, Bark.Faded(alpha));
-        r.FillEllipse(at + new Vector2(20f, -18f) * u, new Vector2(5f, 2.4f) * u, -35f, Leaf.Faded(alpha));
-        MechanicPicturePainter.DrawBird(r, at + new Vector2(-3f, -8f) * u, 0.42f * u, 3, asleep: false, time, alpha);
-        DrawBars(r, at + new Vector2(-2f, 0f) * u, 19f, -15f, 15f, 5, u, alpha);
-        DrawPadlock(r, at + new Vector2(-2f, -10f) * u, u, alpha);
     }
 
     /// <summary>Vertical bars between a base and a top rail, centred on <paramref name="at"/>.</summary>
