@@ -39,7 +39,7 @@ public sealed class BirdCageArt : ISpriteArt
     {
         Post => new SpriteBounds(new Vector2(-3f, -3f), new Vector2(3f, DoorTop - DoorBottom + 3f)),
         Rails => new SpriteBounds(new Vector2(-3f, DoorBottom - 3f), new Vector2(2f * DoorHalf + 3f, DoorTop + 3f)),
-        _ => new SpriteBounds(new Vector2(-HalfWidth - 5f, -4f), new Vector2(HalfWidth + 5f, Spring + DomeHeight + 12f)),
+        _ => new SpriteBounds(new Vector2(-HalfWidth - 5f, -7f), new Vector2(HalfWidth + 5f, Spring + DomeHeight + 12f)),
     };
 
     public void Paint(IRenderer r, SpriteKey key)
