@@ -83,6 +83,9 @@ public sealed class RaylibWindow : IDisposable
         // stays solid where translucent shapes overlap (and screenshots too).
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+
+        // A mirrored sprite turns its triangles over; on a flat board nothing must be culled.
+        Rlgl.DisableBackfaceCulling();
     }
 
     /// <summary>Finishes the board and shows it letter-boxed with black bars.</summary>
