@@ -34,7 +34,7 @@ public sealed class BombArt : ISpriteArt
     private static readonly Color Metal = new(176, 182, 200);
     private static readonly Color MetalShade = new(118, 124, 146);
     private static readonly Color RopeEdge = new(84, 58, 32);
-    private static readonly Color Rope = new(222, 188, 124);
+    private static readonly Color RopeColor = new(222, 188, 124);
     private static readonly Color FlameOuter = new(255, 150, 40);
     private static readonly Color FlameInner = new(255, 222, 96);
 
@@ -90,14 +90,15 @@ public sealed class BombArt : ISpriteArt
 
     private static void PaintFuse(IRenderer r)
     {
-        ReadOnlySpan<float> widths = [3.8f, 2.3f];
-        for (var i = 0; i < widths.Length; i++)
-        {
-            var color = i == 0 ? RopeEdge : Rope;
-            ArtShapes.RoundLine(r, Vector2.Zero, FuseMid, widths[i], color);
-            ArtShapes.RoundLine(r, FuseMid, FuseBend, widths[i], color);
-            ArtShapes.RoundLine(r, FuseBend, FuseEnd, widths[i], color);
-        }
+        Rope(r, 3.8f, RopeEdge);
+        Rope(r, 2.3f, RopeColor);
+    }
+
+    private static void Rope(IRenderer r, float width, Color color)
+    {
+        ArtShapes.RoundLine(r, Vector2.Zero, FuseMid, width, color);
+        ArtShapes.RoundLine(r, FuseMid, FuseBend, width, color);
+        ArtShapes.RoundLine(r, FuseBend, FuseEnd, width, color);
     }
 
     private static void PaintSpark(IRenderer r)

@@ -72,6 +72,27 @@ public sealed class SpriteArtTests
         }
     }
 
+    // Until sprites are cached the window paints them every frame, so painting must not allocate.
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Painting_a_sprite_allocates_nothing(string name)
+    {
+        var (art, keys) = Arts[name];
+        var r = new NullRenderer();
+        foreach (var key in keys)
+        {
+            art.Paint(r, key);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var key in keys)
+        {
+            art.Paint(r, key);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static SpriteKey[] Parts(int count) => [.. Enumerable.Range(0, count).Select(p => new SpriteKey(p))];
 
     private static SpriteKey[] Variants(int part, int from, int to) => [.. Enumerable.Range(from, to - from).Select(v => new SpriteKey(part, v))];
