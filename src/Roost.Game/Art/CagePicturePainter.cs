@@ -21,7 +21,7 @@ internal static class CagePicturePainter
         switch (part)
         {
             case MechanicPictureArt.BirdCage:
-                DrawBars(r, at + new Vector2(-5f, 0f), 15f, -19f, 13f, 4, 1f, 1f);
+                DrawBars(r, at + new Vector2(-5f, 0f), 15f, -19f, 13f, 4, 1f);
                 break;
             case MechanicPictureArt.Branch:
                 var from = at + new Vector2(-29f, -11f);
@@ -31,20 +31,20 @@ internal static class CagePicturePainter
                 r.FillEllipse(at + new Vector2(20f, -18f), new Vector2(5f, 2.4f), -35f, Leaf);
                 break;
             case MechanicPictureArt.BranchCage:
-                DrawBars(r, at + new Vector2(-2f, 0f), 19f, -15f, 15f, 5, 1f, 1f);
-                DrawPadlock(r, at + new Vector2(-2f, -10f), 1f, 1f);
+                DrawBars(r, at + new Vector2(-2f, 0f), 19f, -15f, 15f, 5, 1f);
+                DrawPadlock(r, at + new Vector2(-2f, -10f), 1f);
                 break;
             default:
-                DrawKey(r, at, 0f, 1f, 1f);
+                DrawKey(r, at, 0f, 1f);
                 break;
         }
     }
 
     /// <summary>Vertical bars between a base and a top rail, centred on <paramref name="at"/>.</summary>
-    private static void DrawBars(IRenderer r, Vector2 at, float halfWidth, float bottom, float top, int bars, float u, float alpha)
+    private static void DrawBars(IRenderer r, Vector2 at, float halfWidth, float bottom, float top, int bars, float u)
     {
-        var edge = BarEdge.Faded(alpha);
-        var bar = Bar.Faded(alpha);
+        var edge = BarEdge;
+        var bar = Bar;
         for (var i = 0; i < bars; i++)
         {
             var x = -halfWidth + 2f * halfWidth * i / (bars - 1);
@@ -60,25 +60,25 @@ internal static class CagePicturePainter
         r.DrawRing(at + new Vector2(0f, top + 6f) * u, 3f * u, 1.6f * u, edge);
     }
 
-    private static void DrawPadlock(IRenderer r, Vector2 at, float u, float alpha)
+    private static void DrawPadlock(IRenderer r, Vector2 at, float u)
     {
-        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 3.4f * u, GoldEdge.Faded(alpha));
-        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 1.6f * u, Bar.Faded(alpha));
-        r.FillRoundedRect(at, new Vector2(14f, 11.5f) * u, 3f * u, GoldEdge.Faded(alpha));
-        r.FillRoundedRect(at, new Vector2(11.6f, 9.1f) * u, 2.2f * u, Gold.Faded(alpha));
-        r.FillCircle(at + new Vector2(0f, 0.6f) * u, 1.6f * u, GoldEdge.Faded(alpha));
-        r.FillRect(at + new Vector2(0f, -1.4f) * u, new Vector2(1.2f, 3f) * u, 0f, GoldEdge.Faded(alpha));
+        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 3.4f * u, GoldEdge);
+        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 1.6f * u, Bar);
+        r.FillRoundedRect(at, new Vector2(14f, 11.5f) * u, 3f * u, GoldEdge);
+        r.FillRoundedRect(at, new Vector2(11.6f, 9.1f) * u, 2.2f * u, Gold);
+        r.FillCircle(at + new Vector2(0f, 0.6f) * u, 1.6f * u, GoldEdge);
+        r.FillRect(at + new Vector2(0f, -1.4f) * u, new Vector2(1.2f, 3f) * u, 0f, GoldEdge);
     }
 
     /// <summary>A gold key whose ring sits at <paramref name="ring"/>, its shaft pointing along <paramref name="degrees"/>.</summary>
-    private static void DrawKey(IRenderer r, Vector2 ring, float degrees, float u, float alpha)
+    private static void DrawKey(IRenderer r, Vector2 ring, float degrees, float u)
     {
         var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
         var along = new Vector2(cos, sin);
         var side = new Vector2(-sin, cos);
         var tip = ring + along * 19f * u;
-        var edge = GoldEdge.Faded(alpha);
-        var gold = Gold.Faded(alpha);
+        var edge = GoldEdge;
+        var gold = Gold;
         ArtShapes.RoundLine(r, ring, tip, 4.6f * u, edge);
         ArtShapes.RoundLine(r, tip - along * 1f * u, tip - along * 1f * u + side * 5f * u, 4.2f * u, edge);
         ArtShapes.RoundLine(r, tip - along * 6f * u, tip - along * 6f * u + side * 4f * u, 4.2f * u, edge);

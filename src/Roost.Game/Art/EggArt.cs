@@ -72,24 +72,24 @@ public sealed class EggArt : ISpriteArt
                 DrawHalf(r, look, upper: key.Variant == 0);
                 break;
             default:
-                DrawWhole(r, f, look, 1f);
+                DrawWhole(r, f, look);
                 break;
         }
     }
 
-    private static void DrawWhole(IRenderer r, in ArtFrame f, in EggLook look, float alpha)
+    private static void DrawWhole(IRenderer r, in ArtFrame f, in EggLook look)
     {
-        Fan(r, f, Vector2.Zero, Edge, look.Edge.Faded(alpha));
-        Fan(r, f, Vector2.Zero, 0f, look.Shade.Faded(alpha));
-        Fan(r, f, new Vector2(-1.4f, 1.9f), -2.4f, look.Shell.Faded(alpha));
-        DrawPattern(r, f, look, alpha);
-        r.FillEllipse(f.P(-8.5f, 43f), f.Radii(4.2f, 7.6f), f.Angle(-22f), Color.White.WithAlpha(0.55f * alpha));
-        r.FillCircle(f.P(-4.6f, 51.5f), 1.5f * f.Unit, Color.White.WithAlpha(0.6f * alpha));
+        Fan(r, f, Vector2.Zero, Edge, look.Edge);
+        Fan(r, f, Vector2.Zero, 0f, look.Shade);
+        Fan(r, f, new Vector2(-1.4f, 1.9f), -2.4f, look.Shell);
+        DrawPattern(r, f, look);
+        r.FillEllipse(f.P(-8.5f, 43f), f.Radii(4.2f, 7.6f), f.Angle(-22f), Color.White.WithAlpha(0.55f));
+        r.FillCircle(f.P(-4.6f, 51.5f), 1.5f * f.Unit, Color.White.WithAlpha(0.6f));
     }
 
-    private static void DrawPattern(IRenderer r, in ArtFrame f, in EggLook look, float alpha)
+    private static void DrawPattern(IRenderer r, in ArtFrame f, in EggLook look)
     {
-        var mark = look.Mark.Faded(alpha);
+        var mark = look.Mark;
         switch (look.Pattern)
         {
             case EggPattern.Speckles:

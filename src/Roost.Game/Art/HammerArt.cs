@@ -24,35 +24,34 @@ public sealed class HammerArt : ISpriteArt
     {
         var look = HammerLook.All[(uint)key.Look < (uint)HammerLook.All.Count ? key.Look : 0];
         var f = new ArtFrame(Vector2.Zero, 1f, 1f, false, 0f);
-        const float alpha = 1f;
-        DrawHandle(r, f, look, alpha);
+        DrawHandle(r, f, look);
         switch (look.Shape)
         {
             case HammerHead.Claw:
-                DrawClawHead(r, f, look, alpha);
+                DrawClawHead(r, f, look);
                 break;
             default:
-                DrawBarrelHead(r, f, look, alpha, look.Shape == HammerHead.Toy);
+                DrawBarrelHead(r, f, look, look.Shape == HammerHead.Toy);
                 break;
         }
     }
 
-    private static void DrawHandle(IRenderer r, in ArtFrame f, in HammerLook look, float alpha)
+    private static void DrawHandle(IRenderer r, in ArtFrame f, in HammerLook look)
     {
         var bottom = f.P(0f, -13f);
         var top = f.P(0f, 8f);
-        ArtShapes.RoundLine(r, bottom, top, (3.4f + 2f * Edge) * f.Unit, HandleEdge.Faded(alpha));
-        ArtShapes.RoundLine(r, bottom, top, 3.4f * f.Unit, look.Handle.Faded(alpha));
-        ArtShapes.RoundLine(r, f.P(-0.7f, -11f), f.P(-0.7f, 5f), 0.9f * f.Unit, Color.White.WithAlpha(0.35f * alpha));
+        ArtShapes.RoundLine(r, bottom, top, (3.4f + 2f * Edge) * f.Unit, HandleEdge);
+        ArtShapes.RoundLine(r, bottom, top, 3.4f * f.Unit, look.Handle);
+        ArtShapes.RoundLine(r, f.P(-0.7f, -11f), f.P(-0.7f, 5f), 0.9f * f.Unit, Color.White.WithAlpha(0.35f));
 
         // A grip wrapped round the end.
-        ArtShapes.RoundLine(r, f.P(0f, -12.4f), f.P(0f, -7.4f), 4.2f * f.Unit, look.Band.Faded(alpha));
+        ArtShapes.RoundLine(r, f.P(0f, -12.4f), f.P(0f, -7.4f), 4.2f * f.Unit, look.Band);
     }
 
-    private static void DrawClawHead(IRenderer r, in ArtFrame f, in HammerLook look, float alpha)
+    private static void DrawClawHead(IRenderer r, in ArtFrame f, in HammerLook look)
     {
-        var edge = look.HeadEdge.Faded(alpha);
-        var head = look.Head.Faded(alpha);
+        var edge = look.HeadEdge;
+        var head = look.Head;
 
         // The claw: two prongs curling back and down behind the handle.
         ArtShapes.OutlinedTriangle(r, f.P(-3f, 12.6f), f.P(-3f, 7.6f), f.P(-11.5f, 6f), Edge * f.Unit, head, edge);
@@ -62,13 +61,13 @@ public sealed class HammerArt : ISpriteArt
         // The striking face, a little wider than the neck.
         r.FillRect(f.P(7.6f, 10f), new Vector2(2.6f + 2f * Edge, 9f + 2f * Edge) * f.Unit, f.Angle(0f), edge);
         r.FillRect(f.P(7.6f, 10f), new Vector2(2.6f, 9f) * f.Unit, f.Angle(0f), head);
-        r.FillRect(f.P(1.5f, 7.8f), new Vector2(9f, 1.3f) * f.Unit, f.Angle(0f), Color.White.WithAlpha(0.5f * alpha));
+        r.FillRect(f.P(1.5f, 7.8f), new Vector2(9f, 1.3f) * f.Unit, f.Angle(0f), Color.White.WithAlpha(0.5f));
     }
 
-    private static void DrawBarrelHead(IRenderer r, in ArtFrame f, in HammerLook look, float alpha, bool toy)
+    private static void DrawBarrelHead(IRenderer r, in ArtFrame f, in HammerLook look, bool toy)
     {
-        var edge = look.HeadEdge.Faded(alpha);
-        var head = look.Head.Faded(alpha);
+        var edge = look.HeadEdge;
+        var head = look.Head;
         var length = toy ? 17f : 15f;
         var height = toy ? 10f : 9f;
         var centre = f.P(0f, 11f);
@@ -78,7 +77,7 @@ public sealed class HammerArt : ISpriteArt
         {
             var end = f.P(side * length * 0.5f, 11f);
             r.FillEllipse(end, f.Radii(2.2f + Edge, height * 0.5f + Edge), f.Angle(0f), edge);
-            r.FillEllipse(end, f.Radii(2.2f, height * 0.5f), f.Angle(0f), toy ? look.Band.Faded(alpha) : head.Shade(0.9f));
+            r.FillEllipse(end, f.Radii(2.2f, height * 0.5f), f.Angle(0f), toy ? look.Band : head.Shade(0.9f));
         }
 
         if (!toy)
@@ -86,10 +85,10 @@ public sealed class HammerArt : ISpriteArt
             // Rings of the wood, a hand's width from each end.
             for (var side = -1f; side <= 1f; side += 2f)
             {
-                r.FillRect(f.P(side * 4.2f, 11f), new Vector2(1.2f, height) * f.Unit, f.Angle(0f), look.Band.Faded(alpha * 0.7f));
+                r.FillRect(f.P(side * 4.2f, 11f), new Vector2(1.2f, height) * f.Unit, f.Angle(0f), look.Band.Faded(0.7f));
             }
         }
 
-        r.FillRect(f.P(0f, 11f - height * 0.28f), new Vector2(length - 3f, 1.6f) * f.Unit, f.Angle(0f), Color.White.WithAlpha(0.45f * alpha));
+        r.FillRect(f.P(0f, 11f - height * 0.28f), new Vector2(length - 3f, 1.6f) * f.Unit, f.Angle(0f), Color.White.WithAlpha(0.45f));
     }
 }

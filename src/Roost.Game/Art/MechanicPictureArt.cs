@@ -51,10 +51,10 @@ public sealed class MechanicPictureArt : ISpriteArt
         switch (key.Part)
         {
             case Egg:
-                PaintEgg(r, at, 1f, 1f);
+                PaintEgg(r, at, 1f);
                 break;
             case Clock:
-                PaintClock(r, at, 1f, 1f);
+                PaintClock(r, at, 1f);
                 break;
             case BirdCage:
             case BranchCage:
@@ -63,37 +63,37 @@ public sealed class MechanicPictureArt : ISpriteArt
                 CagePicturePainter.Paint(r, key.Part);
                 break;
             default:
-                PaintBomb(r, at, 1f, 1f);
+                PaintBomb(r, at, 1f);
                 break;
         }
     }
 
-    private static void PaintBomb(IRenderer r, Vector2 at, float u, float alpha)
+    private static void PaintBomb(IRenderer r, Vector2 at, float u)
     {
         var body = at + new Vector2(-2f, -5f) * u;
-        r.FillEllipse(at + new Vector2(-2f, -23f) * u, new Vector2(14f, 3f) * u, 0f, Outline.WithAlpha(0.15f * alpha));
-        r.FillCircle(body, 18.5f * u, Outline.Faded(alpha));
-        r.FillCircle(body, 16.5f * u, BombBody.Faded(alpha));
-        r.FillEllipse(body + new Vector2(-7f, 7f) * u, new Vector2(5f, 3f) * u, 40f, Color.White.WithAlpha(0.4f * alpha));
-        ArtShapes.RoundLine(r, at + new Vector2(12f, 12f) * u, at + new Vector2(15f, 19f) * u, 2.6f * u, Fuse.Faded(alpha));
-        ArtShapes.RoundLine(r, at + new Vector2(15f, 19f) * u, at + new Vector2(20f, 21f) * u, 2.6f * u, Fuse.Faded(alpha));
-        r.FillRect(at + new Vector2(10.5f, 9.5f) * u, new Vector2(9f, 7f) * u, 45f, Outline.Faded(alpha));
-        r.FillRect(at + new Vector2(10.5f, 9.5f) * u, new Vector2(6.6f, 4.6f) * u, 45f, BombCap.Faded(alpha));
+        r.FillEllipse(at + new Vector2(-2f, -23f) * u, new Vector2(14f, 3f) * u, 0f, Outline.WithAlpha(0.15f));
+        r.FillCircle(body, 18.5f * u, Outline);
+        r.FillCircle(body, 16.5f * u, BombBody);
+        r.FillEllipse(body + new Vector2(-7f, 7f) * u, new Vector2(5f, 3f) * u, 40f, Color.White.WithAlpha(0.4f));
+        ArtShapes.RoundLine(r, at + new Vector2(12f, 12f) * u, at + new Vector2(15f, 19f) * u, 2.6f * u, Fuse);
+        ArtShapes.RoundLine(r, at + new Vector2(15f, 19f) * u, at + new Vector2(20f, 21f) * u, 2.6f * u, Fuse);
+        r.FillRect(at + new Vector2(10.5f, 9.5f) * u, new Vector2(9f, 7f) * u, 45f, Outline);
+        r.FillRect(at + new Vector2(10.5f, 9.5f) * u, new Vector2(6.6f, 4.6f) * u, 45f, BombCap);
     }
 
-    private static void PaintEgg(IRenderer r, Vector2 at, float u, float alpha)
+    private static void PaintEgg(IRenderer r, Vector2 at, float u)
     {
         var egg = at + new Vector2(-5f, -3f) * u;
-        r.FillEllipse(at + new Vector2(-5f, -22f) * u, new Vector2(14f, 3f) * u, 0f, Outline.WithAlpha(0.15f * alpha));
-        r.FillEllipse(egg, new Vector2(15f, 19f) * u, 0f, EggEdge.Faded(alpha));
-        r.FillEllipse(egg, new Vector2(13.2f, 17.2f) * u, 0f, EggShell.Faded(alpha));
-        r.FillCircle(egg + new Vector2(5f, -8f) * u, 1.8f * u, EggSpeck.Faded(alpha));
-        r.FillCircle(egg + new Vector2(-6f, -10f) * u, 1.4f * u, EggSpeck.Faded(alpha));
-        r.FillCircle(egg + new Vector2(7f, 7f) * u, 1.2f * u, EggSpeck.Faded(alpha));
-        r.FillEllipse(egg + new Vector2(-6f, 6f) * u, new Vector2(2.6f, 5f) * u, -20f, Color.White.WithAlpha(0.7f * alpha));
+        r.FillEllipse(at + new Vector2(-5f, -22f) * u, new Vector2(14f, 3f) * u, 0f, Outline.WithAlpha(0.15f));
+        r.FillEllipse(egg, new Vector2(15f, 19f) * u, 0f, EggEdge);
+        r.FillEllipse(egg, new Vector2(13.2f, 17.2f) * u, 0f, EggShell);
+        r.FillCircle(egg + new Vector2(5f, -8f) * u, 1.8f * u, EggSpeck);
+        r.FillCircle(egg + new Vector2(-6f, -10f) * u, 1.4f * u, EggSpeck);
+        r.FillCircle(egg + new Vector2(7f, 7f) * u, 1.2f * u, EggSpeck);
+        r.FillEllipse(egg + new Vector2(-6f, 6f) * u, new Vector2(2.6f, 5f) * u, -20f, Color.White.WithAlpha(0.7f));
 
         // A zigzag crack across the middle.
-        var crack = Crack.Faded(alpha);
+        var crack = Crack;
         var w = 1.7f * u;
         ArtShapes.RoundLine(r, egg + new Vector2(-12f, 1f) * u, egg + new Vector2(-7f, 5f) * u, w, crack);
         ArtShapes.RoundLine(r, egg + new Vector2(-7f, 5f) * u, egg + new Vector2(-2f, -1f) * u, w, crack);
@@ -101,28 +101,28 @@ public sealed class MechanicPictureArt : ISpriteArt
         ArtShapes.RoundLine(r, egg + new Vector2(3f, 4f) * u, egg + new Vector2(8f, 0f) * u, w, crack);
 
         // The hammer leans against the egg, head up.
-        ArtShapes.RoundLine(r, at + new Vector2(11f, -19f) * u, at + new Vector2(19f, 6f) * u, 6f * u, Outline.Faded(alpha));
-        ArtShapes.RoundLine(r, at + new Vector2(11f, -19f) * u, at + new Vector2(19f, 6f) * u, 4f * u, Handle.Faded(alpha));
+        ArtShapes.RoundLine(r, at + new Vector2(11f, -19f) * u, at + new Vector2(19f, 6f) * u, 6f * u, Outline);
+        ArtShapes.RoundLine(r, at + new Vector2(11f, -19f) * u, at + new Vector2(19f, 6f) * u, 4f * u, Handle);
         var head = at + new Vector2(20f, 9f) * u;
-        r.FillRect(head, new Vector2(19f, 10.5f) * u, -18f, Outline.Faded(alpha));
-        r.FillRect(head, new Vector2(16.6f, 8.1f) * u, -18f, HammerHead.Faded(alpha));
-        r.FillRect(head + new Vector2(-0.6f, 1.8f) * u, new Vector2(14f, 2f) * u, -18f, Color.White.WithAlpha(0.35f * alpha));
+        r.FillRect(head, new Vector2(19f, 10.5f) * u, -18f, Outline);
+        r.FillRect(head, new Vector2(16.6f, 8.1f) * u, -18f, HammerHead);
+        r.FillRect(head + new Vector2(-0.6f, 1.8f) * u, new Vector2(14f, 2f) * u, -18f, Color.White.WithAlpha(0.35f));
     }
 
-    private static void PaintClock(IRenderer r, Vector2 at, float u, float alpha)
+    private static void PaintClock(IRenderer r, Vector2 at, float u)
     {
         // The alarm clock that will wake it, bells on top.
         var clock = at;
-        var edge = Outline.Faded(alpha);
+        var edge = Outline;
         r.FillCircle(clock + new Vector2(-5.5f, 7f) * u, 4.6f * u, edge);
         r.FillCircle(clock + new Vector2(5.5f, 7f) * u, 4.6f * u, edge);
-        r.FillCircle(clock + new Vector2(-5.5f, 7f) * u, 3.3f * u, ClockRed.Faded(alpha));
-        r.FillCircle(clock + new Vector2(5.5f, 7f) * u, 3.3f * u, ClockRed.Faded(alpha));
+        r.FillCircle(clock + new Vector2(-5.5f, 7f) * u, 3.3f * u, ClockRed);
+        r.FillCircle(clock + new Vector2(5.5f, 7f) * u, 3.3f * u, ClockRed);
         r.FillCircle(clock, 9.6f * u, edge);
-        r.FillCircle(clock, 8.2f * u, ClockRed.Faded(alpha));
-        r.FillCircle(clock, 6.2f * u, ClockFace.Faded(alpha));
+        r.FillCircle(clock, 8.2f * u, ClockRed);
+        r.FillCircle(clock, 6.2f * u, ClockFace);
         ArtShapes.RoundLine(r, clock, clock + new Vector2(0f, 4.4f) * u, 1.5f * u, edge);
         ArtShapes.RoundLine(r, clock, clock + new Vector2(3.2f, -1.2f) * u, 1.5f * u, edge);
-        r.FillCircle(clock, 1.3f * u, ClockRed.Faded(alpha));
+        r.FillCircle(clock, 1.3f * u, ClockRed);
     }
 }
