@@ -127,7 +127,7 @@ public sealed class ParticleBurst
             ref readonly var p = ref _particles[i];
             var left = 1f - (p.Age / p.Life);
             var size = p.Size * (0.4f + 0.6f * left);
-            renderer.FillEllipse(p.Position, new Vector2(size, size * 0.45f), p.Rotation, color.Faded(left));
+            BasicSprites.DrawEllipse(renderer, p.Position, new Vector2(size, size * 0.45f), p.Rotation, color.Faded(left));
         }
     }
 

@@ -48,7 +48,7 @@ public sealed class SceneFader : Component, IDrawable, IPointerTarget
     {
         if (_alpha > 0.001f)
         {
-            renderer.FillRect(Vector2.Zero, renderer.DesignSize * 2f, 0f, Color.Black.WithAlpha(_alpha));
+            Particles.BasicSprites.DrawRect(renderer, Vector2.Zero, renderer.DesignSize * 2f, Color.Black.WithAlpha(_alpha));
         }
     }
 

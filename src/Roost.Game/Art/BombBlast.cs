@@ -114,22 +114,22 @@ public sealed class BombBlast
         float flash = Fade(_age, 0f, 0.28f);
         if (flash > 0f)
         {
-            r.FillCircle(_at, (70f + 120f * (1f - flash)) * s, Flash.WithAlpha(0.6f * flash));
-            r.FillCircle(_at, (40f + 50f * (1f - flash)) * s, Flash.WithAlpha(0.7f * flash));
+            BasicSprites.DrawDisc(r, _at, (70f + 120f * (1f - flash)) * s, Flash.WithAlpha(0.6f * flash));
+            BasicSprites.DrawDisc(r, _at, (40f + 50f * (1f - flash)) * s, Flash.WithAlpha(0.7f * flash));
         }
 
         float fire = Fade(_age, 0f, 0.6f);
         if (fire > 0f)
         {
             float grow = MathF.Sqrt(1f - fire);
-            r.FillCircle(_at, (30f + 46f * grow) * s, Fire.WithAlpha(0.9f * fire));
-            r.FillCircle(_at, (18f + 30f * grow) * s, FireCore.WithAlpha(fire));
+            BasicSprites.DrawDisc(r, _at, (30f + 46f * grow) * s, Fire.WithAlpha(0.9f * fire));
+            BasicSprites.DrawDisc(r, _at, (18f + 30f * grow) * s, FireCore.WithAlpha(fire));
         }
 
         float ring = Fade(_age, 0.02f, 0.5f);
         if (ring > 0f)
         {
-            r.DrawRing(_at, (24f + 150f * (1f - ring)) * s, (1.5f + 9f * ring) * s, Color.White.WithAlpha(0.8f * ring));
+            BasicSprites.DrawRing(r, _at, (24f + 150f * (1f - ring)) * s, (1.5f + 9f * ring) * s, Color.White.WithAlpha(0.8f * ring));
         }
     }
 
@@ -149,8 +149,8 @@ public sealed class BombBlast
         {
             var at = _at + _puffDirections[i] * reach + new Vector2(0f, rise);
             float radius = (14f + 24f * t) * _puffSizes[i] * _scale;
-            r.FillCircle(at, radius, Smoke.WithAlpha(0.6f * left));
-            r.FillCircle(at + new Vector2(-0.25f * radius, 0.3f * radius), radius * 0.6f, SmokeLit.WithAlpha(0.4f * left));
+            BasicSprites.DrawDisc(r, at, radius, Smoke.WithAlpha(0.6f * left));
+            BasicSprites.DrawDisc(r, at + new Vector2(-0.25f * radius, 0.3f * radius), radius * 0.6f, SmokeLit.WithAlpha(0.4f * left));
         }
     }
 

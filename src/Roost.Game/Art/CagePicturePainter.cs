@@ -3,7 +3,7 @@ using Roost.Engine.Drawing;
 
 namespace Roost.Game.Art;
 
-/// <summary>The two cage pictures of the tutorial cards: a caged bird with its key, and a caged branch with a padlock.</summary>
+/// <summary>The still parts of the two cage pictures of the tutorial cards: a caged bird with its key, and a caged branch with a padlock.</summary>
 internal static class CagePicturePainter
 {
     private static readonly Color Bar = new(96, 104, 122);
@@ -14,46 +14,37 @@ internal static class CagePicturePainter
     private static readonly Color BarkEdge = new(74, 46, 28);
     private static readonly Color Leaf = new(104, 172, 84);
 
-    public static void Draw(IRenderer r, MechanicPicture picture, Vector2 at, float u, float time, float alpha)
+    /// <summary>Paints one still part of a cage picture at unit size: bars, branch or key (see <see cref="MechanicPictureArt"/>).</summary>
+    public static void Paint(IRenderer r, int part)
     {
-        if (picture == MechanicPicture.CagedBranch)
+        var at = Vector2.Zero;
+        switch (part)
         {
-            DrawCagedBranch(r, at, u, time, alpha);
+            case MechanicPictureArt.BirdCage:
+                DrawBars(r, at + new Vector2(-5f, 0f), 15f, -19f, 13f, 4, 1f);
+                break;
+            case MechanicPictureArt.Branch:
+                var from = at + new Vector2(-29f, -11f);
+                var to = at + new Vector2(25f, -11f);
+                ArtShapes.RoundLine(r, from, to, 9.5f, BarkEdge);
+                ArtShapes.RoundLine(r, from, to, 7f, Bark);
+                r.FillEllipse(at + new Vector2(20f, -18f), new Vector2(5f, 2.4f), -35f, Leaf);
+                break;
+            case MechanicPictureArt.BranchCage:
+                DrawBars(r, at + new Vector2(-2f, 0f), 19f, -15f, 15f, 5, 1f);
+                DrawPadlock(r, at + new Vector2(-2f, -10f), 1f);
+                break;
+            default:
+                DrawKey(r, at, 0f, 1f);
+                break;
         }
-        else
-        {
-            DrawCagedBird(r, at, u, time, alpha);
-        }
-    }
-
-    private static void DrawCagedBird(IRenderer r, Vector2 at, float u, float time, float alpha)
-    {
-        var cage = at + new Vector2(-5f, 0f) * u;
-        MechanicPicturePainter.DrawBird(r, cage + new Vector2(0f, -17f) * u, 0.5f * u, 1, asleep: false, time, alpha);
-        DrawBars(r, cage, 15f, -19f, 13f, 4, u, alpha);
-
-        // The key that opens it, swinging a little.
-        var swing = MathF.Sin(time * 2.4f) * 6f;
-        DrawKey(r, at + new Vector2(21f, -4f) * u, -90f + swing, u, alpha);
-    }
-
-    private static void DrawCagedBranch(IRenderer r, Vector2 at, float u, float time, float alpha)
-    {
-        var from = at + new Vector2(-29f, -11f) * u;
-        var to = at + new Vector2(25f, -11f) * u;
-        ArtShapes.RoundLine(r, from, to, 9.5f * u, BarkEdge.Faded(alpha));
-        ArtShapes.RoundLine(r, from, to, 7f * u, Bark.Faded(alpha));
-        r.FillEllipse(at + new Vector2(20f, -18f) * u, new Vector2(5f, 2.4f) * u, -35f, Leaf.Faded(alpha));
-        MechanicPicturePainter.DrawBird(r, at + new Vector2(-3f, -8f) * u, 0.42f * u, 3, asleep: false, time, alpha);
-        DrawBars(r, at + new Vector2(-2f, 0f) * u, 19f, -15f, 15f, 5, u, alpha);
-        DrawPadlock(r, at + new Vector2(-2f, -10f) * u, u, alpha);
     }
 
     /// <summary>Vertical bars between a base and a top rail, centred on <paramref name="at"/>.</summary>
-    private static void DrawBars(IRenderer r, Vector2 at, float halfWidth, float bottom, float top, int bars, float u, float alpha)
+    private static void DrawBars(IRenderer r, Vector2 at, float halfWidth, float bottom, float top, int bars, float u)
     {
-        var edge = BarEdge.Faded(alpha);
-        var bar = Bar.Faded(alpha);
+        var edge = BarEdge;
+        var bar = Bar;
         for (var i = 0; i < bars; i++)
         {
             var x = -halfWidth + 2f * halfWidth * i / (bars - 1);
@@ -69,25 +60,25 @@ internal static class CagePicturePainter
         r.DrawRing(at + new Vector2(0f, top + 6f) * u, 3f * u, 1.6f * u, edge);
     }
 
-    private static void DrawPadlock(IRenderer r, Vector2 at, float u, float alpha)
+    private static void DrawPadlock(IRenderer r, Vector2 at, float u)
     {
-        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 3.4f * u, GoldEdge.Faded(alpha));
-        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 1.6f * u, Bar.Faded(alpha));
-        r.FillRoundedRect(at, new Vector2(14f, 11.5f) * u, 3f * u, GoldEdge.Faded(alpha));
-        r.FillRoundedRect(at, new Vector2(11.6f, 9.1f) * u, 2.2f * u, Gold.Faded(alpha));
-        r.FillCircle(at + new Vector2(0f, 0.6f) * u, 1.6f * u, GoldEdge.Faded(alpha));
-        r.FillRect(at + new Vector2(0f, -1.4f) * u, new Vector2(1.2f, 3f) * u, 0f, GoldEdge.Faded(alpha));
+        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 3.4f * u, GoldEdge);
+        r.DrawRing(at + new Vector2(0f, 5f) * u, 4.4f * u, 1.6f * u, Bar);
+        r.FillRoundedRect(at, new Vector2(14f, 11.5f) * u, 3f * u, GoldEdge);
+        r.FillRoundedRect(at, new Vector2(11.6f, 9.1f) * u, 2.2f * u, Gold);
+        r.FillCircle(at + new Vector2(0f, 0.6f) * u, 1.6f * u, GoldEdge);
+        r.FillRect(at + new Vector2(0f, -1.4f) * u, new Vector2(1.2f, 3f) * u, 0f, GoldEdge);
     }
 
     /// <summary>A gold key whose ring sits at <paramref name="ring"/>, its shaft pointing along <paramref name="degrees"/>.</summary>
-    private static void DrawKey(IRenderer r, Vector2 ring, float degrees, float u, float alpha)
+    private static void DrawKey(IRenderer r, Vector2 ring, float degrees, float u)
     {
         var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
         var along = new Vector2(cos, sin);
         var side = new Vector2(-sin, cos);
         var tip = ring + along * 19f * u;
-        var edge = GoldEdge.Faded(alpha);
-        var gold = Gold.Faded(alpha);
+        var edge = GoldEdge;
+        var gold = Gold;
         ArtShapes.RoundLine(r, ring, tip, 4.6f * u, edge);
         ArtShapes.RoundLine(r, tip - along * 1f * u, tip - along * 1f * u + side * 5f * u, 4.2f * u, edge);
         ArtShapes.RoundLine(r, tip - along * 6f * u, tip - along * 6f * u + side * 4f * u, 4.2f * u, edge);

@@ -14,9 +14,15 @@ public readonly record struct EggLook(Color Shell, Color Shade, Color Edge, Colo
     ];
 
     /// <summary>The look a skin's "look" slot names ("1" is the first); an unknown name gets the first look.</summary>
-    public static ref readonly EggLook Of(string? slot)
+    public static ref readonly EggLook Of(string? slot) => ref Of(IndexOf(slot));
+
+    /// <summary>The look numbered from 0; an unknown number gets the first look.</summary>
+    public static ref readonly EggLook Of(int index) => ref Looks[(uint)index < (uint)Looks.Length ? index : 0];
+
+    /// <summary>The number from 0 of the look a "look" slot names; an unknown name gets 0.</summary>
+    public static int IndexOf(string? slot)
     {
         var index = slot is { Length: 1 } ? slot[0] - '1' : 0;
-        return ref Looks[(uint)index < (uint)Looks.Length ? index : 0];
+        return (uint)index < (uint)Looks.Length ? index : 0;
     }
 }

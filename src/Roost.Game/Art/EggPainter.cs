@@ -4,31 +4,12 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>
-/// Paints the egg from its skeleton: a bird-sized egg standing on the perch with its look's
+/// Shows the egg from its skeleton: a bird-sized egg standing on the perch with its look's
 /// marks, a crack that runs across, then two halves that fly apart. <paramref name="at"/> is
 /// the egg's foot (a bird's feet); at scale 1 the egg is about 58 tall. Allocation free.
 /// </summary>
 public static class EggPainter
 {
-    private const float CentreY = 29f;
-    private const float Rx = 22f;
-    private const float Ry = 29f;
-    private const float Taper = 0.13f;
-    private const float Edge = 1.5f;
-    private const float CrackY = CentreY + 3f;
-    private const float Tooth = 3.5f;
-    private const int Teeth = 6;
-    private const int Steps = 32;
-
-    private static readonly Vector2[] Speckles =
-        [new(-10f, 40f), new(6f, 47f), new(12f, 33f), new(-4f, 24f), new(9f, 16f), new(-13f, 14f), new(2f, 36f), new(-8f, 52f), new(15f, 22f)];
-
-    private static readonly Vector3[] Spots =
-        [new(-9f, 38f, 4f), new(8f, 44f, 3.2f), new(10f, 22f, 4.4f), new(-6f, 15f, 3.4f), new(1f, 30f, 2.6f)];
-
-    private static readonly Vector2[] Dots =
-        [new(-12f, 20f), new(-4f, 20f), new(4f, 20f), new(12f, 20f), new(-8f, 40f), new(0f, 40f), new(8f, 40f)];
-
     /// <summary>The colour of the pieces that burst off the egg: its shell, darkened enough to show against the sky.</summary>
     public static Color ShardColor(SkeletonGraphic egg)
     {
@@ -45,166 +26,38 @@ public static class EggPainter
             return;
         }
 
-        ref readonly var look = ref EggLook.Of(egg.skeleton.GetAttachment(EggRig.LookSlot));
+        var look = EggLook.IndexOf(egg.skeleton.GetAttachment(EggRig.LookSlot));
         var shell = egg.Bone(EggRig.Shell);
-        var f = new ArtFrame(at + new Vector2(shell.X, shell.Y) * scale, scale * shell.ScaleX, scale * shell.ScaleY, false, shell.Rotation);
+        var f = SpritePlace.At(at + new Vector2(shell.X, shell.Y) * scale, scale * shell.ScaleX, scale * shell.ScaleY, false, shell.Rotation);
+        var tint = SpritePlace.Fade(alpha);
+        var art = EggArt.Instance;
 
         // The shadow stays on the perch while the egg drops onto it.
         var landed = 1f - Math.Clamp(shell.Y / 120f, 0f, 1f);
-        r.FillEllipse(at + new Vector2(0f, 1f) * scale, new Vector2(19f, 4.2f) * scale * (0.5f + 0.5f * landed), 0f, new Color(40, 30, 20, 46).Faded(alpha * landed));
+        var shadow = SpritePlace.At(at + new Vector2(0f, 1f) * scale, scale * (0.5f + 0.5f * landed));
+        r.DrawSprite(art, new SpriteKey(EggArt.Shadow), shadow, SpritePlace.Fade(alpha * landed));
 
         if (egg.Bone(EggRig.Split).ScaleX >= 0.5f)
         {
-            DrawHalf(r, f, look, egg.Bone(EggRig.Top), upper: true, alpha);
-            DrawHalf(r, f, look, egg.Bone(EggRig.Bottom), upper: false, alpha);
+            DrawHalf(r, f, look, egg.Bone(EggRig.Top), upper: true, tint);
+            DrawHalf(r, f, look, egg.Bone(EggRig.Bottom), upper: false, tint);
             return;
         }
 
-        DrawWhole(r, f, look, alpha);
-        DrawCrack(r, f, look.Edge.Faded(alpha), Math.Clamp(egg.Bone(EggRig.Crack).ScaleX, 0f, 1f));
-    }
-
-    private static void DrawWhole(IRenderer r, in ArtFrame f, in EggLook look, float alpha)
-    {
-        Fan(r, f, Vector2.Zero, Edge, look.Edge.Faded(alpha));
-        Fan(r, f, Vector2.Zero, 0f, look.Shade.Faded(alpha));
-        Fan(r, f, new Vector2(-1.4f, 1.9f), -2.4f, look.Shell.Faded(alpha));
-        DrawPattern(r, f, look, alpha);
-        r.FillEllipse(f.P(-8.5f, 43f), f.Radii(4.2f, 7.6f), f.Angle(-22f), Color.White.WithAlpha(0.55f * alpha));
-        r.FillCircle(f.P(-4.6f, 51.5f), 1.5f * f.Unit, Color.White.WithAlpha(0.6f * alpha));
-    }
-
-    private static void DrawPattern(IRenderer r, in ArtFrame f, in EggLook look, float alpha)
-    {
-        var mark = look.Mark.Faded(alpha);
-        switch (look.Pattern)
+        r.DrawSprite(art, new SpriteKey(EggArt.Whole, 0, look), f, tint);
+        var crack = Math.Clamp(egg.Bone(EggRig.Crack).ScaleX, 0f, 1f);
+        if (crack > 0f)
         {
-            case EggPattern.Speckles:
-                for (var i = 0; i < Speckles.Length; i++)
-                {
-                    r.FillEllipse(f.P(Speckles[i]), f.Radii(1.5f + (i % 3) * 0.4f, 1.1f + (i % 2) * 0.4f), f.Angle(i * 40f), mark);
-                }
-
-                break;
-            case EggPattern.Spots:
-                foreach (var s in Spots)
-                {
-                    r.FillCircle(f.P(s.X, s.Y), s.Z * f.Unit, mark.Faded(0.85f));
-                }
-
-                break;
-            case EggPattern.Band:
-                var prev = f.P(-20.5f, 26f);
-                for (var i = 1; i <= 8; i++)
-                {
-                    var next = f.P(-20.5f + 41f * i / 8f, i % 2 == 1 ? 30f : 26f);
-                    ArtShapes.RoundLine(r, prev, next, 3.4f * f.Unit, mark);
-                    prev = next;
-                }
-
-                break;
-            default:
-                foreach (var d in Dots)
-                {
-                    r.FillCircle(f.P(d), 2.2f * f.Unit, mark);
-                }
-
-                break;
+            var step = Math.Max(1, (int)MathF.Ceiling(crack * EggArt.CrackSteps));
+            r.DrawSprite(art, new SpriteKey(EggArt.Crack, step, look), f, tint);
         }
     }
 
-    private static void DrawCrack(IRenderer r, in ArtFrame f, Color ink, float progress)
+    // A half turns about its middle and moves by its bone, inside the shell's frame.
+    private static void DrawHalf(IRenderer r, in Matrix3x2 f, int look, Engine.Animation.Bone bone, bool upper, Color tint)
     {
-        if (progress <= 0f)
-        {
-            return;
-        }
-
-        var run = progress * Teeth;
-        var prev = f.P(CrackPoint(0));
-        for (var i = 1; i <= Teeth && i - 1 < run; i++)
-        {
-            var next = CrackPoint(i);
-            var part = Math.Min(1f, run - (i - 1));
-            var end = f.P(Vector2.Lerp(CrackPoint(i - 1), next, part));
-            ArtShapes.RoundLine(r, prev, end, 1.8f * f.Unit, ink);
-            prev = end;
-        }
-    }
-
-    // One half of a split shell: its rim along the outline and the zigzag, moved by its bone about its middle.
-    private static void DrawHalf(IRenderer r, in ArtFrame f, in EggLook look, Roost.Engine.Animation.Bone bone, bool upper, float alpha)
-    {
-        Span<Vector2> points = stackalloc Vector2[Steps + Teeth + 2];
-        var count = HalfOutline(points, upper);
-        var middle = new Vector2(0f, upper ? (CrackY + CentreY + Ry) * 0.5f : CrackY * 0.45f);
-        var (s, c) = MathF.SinCos(bone.Rotation * (MathF.PI / 180f));
-        for (var i = 0; i < count; i++)
-        {
-            var d = points[i] - middle;
-            points[i] = f.P(new Vector2(d.X * c - d.Y * s, d.X * s + d.Y * c) + middle + new Vector2(bone.X, bone.Y));
-        }
-
-        var centre = f.P(new Vector2(bone.X, bone.Y) + middle);
-        var edge = look.Edge.Faded(alpha);
-        for (var i = 0; i < count; i++)
-        {
-            ArtShapes.RoundLine(r, points[i], points[(i + 1) % count], 2f * Edge * f.Unit, edge);
-        }
-
-        var fill = (upper ? look.Shell : look.Shade).Faded(alpha);
-        for (var i = 0; i < count; i++)
-        {
-            r.FillTriangle(centre, points[i], points[(i + 1) % count], fill);
-        }
-    }
-
-    private static int HalfOutline(Span<Vector2> points, bool upper)
-    {
-        var a0 = MathF.Asin((CrackY - CentreY) / Ry);
-        var from = upper ? a0 : MathF.PI - a0;
-        var to = upper ? MathF.PI - a0 : 2f * MathF.PI + a0;
-        var arcSteps = upper ? Steps / 2 - 2 : Steps / 2 + 2;
-        var n = 0;
-        for (var i = 0; i <= arcSteps; i++)
-        {
-            points[n++] = Outline(from + (to - from) * i / arcSteps, 0f);
-        }
-
-        // Back along the crack, the way the arc ended.
-        for (var i = 1; i < Teeth; i++)
-        {
-            points[n++] = CrackPoint(upper ? i : Teeth - i);
-        }
-
-        return n;
-    }
-
-    private static Vector2 CrackPoint(int i)
-    {
-        var a0 = MathF.Asin((CrackY - CentreY) / Ry);
-        var left = Outline(MathF.PI - a0, 0f).X;
-        var right = Outline(a0, 0f).X;
-        var y = i == 0 || i == Teeth ? CrackY : CrackY + (i % 2 == 1 ? -Tooth : Tooth);
-        return new Vector2(left + (right - left) * i / Teeth, y);
-    }
-
-    // The egg's outline at an angle about its middle: a little narrower towards the top.
-    private static Vector2 Outline(float angle, float grow)
-    {
-        var (s, c) = MathF.SinCos(angle);
-        return new Vector2((Rx + grow) * c * (1f - Taper * s), CentreY + (Ry + grow) * s);
-    }
-
-    private static void Fan(IRenderer r, in ArtFrame f, Vector2 offset, float grow, Color color)
-    {
-        var centre = f.P(new Vector2(0f, CentreY) + offset);
-        var prev = f.P(Outline(0f, grow) + offset);
-        for (var i = 1; i <= Steps; i++)
-        {
-            var next = f.P(Outline(i * 2f * MathF.PI / Steps, grow) + offset);
-            r.FillTriangle(centre, prev, next, color);
-            prev = next;
-        }
+        var middle = EggArt.HalfMiddle(upper);
+        var place = SpritePlace.Local(middle.X + bone.X, middle.Y + bone.Y, bone.Rotation) * f;
+        r.DrawSprite(EggArt.Instance, new SpriteKey(EggArt.Half, upper ? 0 : 1, look), place, tint);
     }
 }

@@ -4,17 +4,14 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>
-/// Paints a hammer in one of its looks, turned by <paramref name="rotation"/> about its middle
+/// Shows a hammer in one of its looks, turned by <paramref name="rotation"/> about its middle
 /// so it can spin in flight. Upright it stands on its head, handle up, as it comes down on an egg.
 /// At scale 1 it is about 36 long. Allocation free.
 /// </summary>
 public static class HammerPainter
 {
-    private const float Edge = 1.3f;
-
-    // The shapes below are drawn 28 long; this makes a hammer that reads on a bird.
+    // The sprite is drawn 28 long; this makes a hammer that reads on a bird.
     private const float Size = 1.3f;
-    private static readonly Color HandleEdge = new(74, 44, 24);
 
     public static void Draw(IRenderer r, Vector2 at, float scale, float rotation, bool mirrored, in HammerLook look, float alpha)
     {
@@ -25,72 +22,7 @@ public static class HammerPainter
         }
 
         // Drawn head up, then turned over: the light still falls from above.
-        var f = new ArtFrame(at, scale * Size, scale * Size, mirrored, rotation + 180f);
-        DrawHandle(r, f, look, alpha);
-        switch (look.Shape)
-        {
-            case HammerHead.Claw:
-                DrawClawHead(r, f, look, alpha);
-                break;
-            default:
-                DrawBarrelHead(r, f, look, alpha, look.Shape == HammerHead.Toy);
-                break;
-        }
-    }
-
-    private static void DrawHandle(IRenderer r, in ArtFrame f, in HammerLook look, float alpha)
-    {
-        var bottom = f.P(0f, -13f);
-        var top = f.P(0f, 8f);
-        ArtShapes.RoundLine(r, bottom, top, (3.4f + 2f * Edge) * f.Unit, HandleEdge.Faded(alpha));
-        ArtShapes.RoundLine(r, bottom, top, 3.4f * f.Unit, look.Handle.Faded(alpha));
-        ArtShapes.RoundLine(r, f.P(-0.7f, -11f), f.P(-0.7f, 5f), 0.9f * f.Unit, Color.White.WithAlpha(0.35f * alpha));
-
-        // A grip wrapped round the end.
-        ArtShapes.RoundLine(r, f.P(0f, -12.4f), f.P(0f, -7.4f), 4.2f * f.Unit, look.Band.Faded(alpha));
-    }
-
-    private static void DrawClawHead(IRenderer r, in ArtFrame f, in HammerLook look, float alpha)
-    {
-        var edge = look.HeadEdge.Faded(alpha);
-        var head = look.Head.Faded(alpha);
-
-        // The claw: two prongs curling back and down behind the handle.
-        ArtShapes.OutlinedTriangle(r, f.P(-3f, 12.6f), f.P(-3f, 7.6f), f.P(-11.5f, 6f), Edge * f.Unit, head, edge);
-        r.FillRect(f.P(1.5f, 10f), new Vector2(11f + 2f * Edge, 7f + 2f * Edge) * f.Unit, f.Angle(0f), edge);
-        r.FillRect(f.P(1.5f, 10f), new Vector2(11f, 7f) * f.Unit, f.Angle(0f), head);
-
-        // The striking face, a little wider than the neck.
-        r.FillRect(f.P(7.6f, 10f), new Vector2(2.6f + 2f * Edge, 9f + 2f * Edge) * f.Unit, f.Angle(0f), edge);
-        r.FillRect(f.P(7.6f, 10f), new Vector2(2.6f, 9f) * f.Unit, f.Angle(0f), head);
-        r.FillRect(f.P(1.5f, 7.8f), new Vector2(9f, 1.3f) * f.Unit, f.Angle(0f), Color.White.WithAlpha(0.5f * alpha));
-    }
-
-    private static void DrawBarrelHead(IRenderer r, in ArtFrame f, in HammerLook look, float alpha, bool toy)
-    {
-        var edge = look.HeadEdge.Faded(alpha);
-        var head = look.Head.Faded(alpha);
-        var length = toy ? 17f : 15f;
-        var height = toy ? 10f : 9f;
-        var centre = f.P(0f, 11f);
-        r.FillRect(centre, new Vector2(length + 2f * Edge, height + 2f * Edge) * f.Unit, f.Angle(0f), edge);
-        r.FillRect(centre, new Vector2(length, height) * f.Unit, f.Angle(0f), head);
-        for (var side = -1f; side <= 1f; side += 2f)
-        {
-            var end = f.P(side * length * 0.5f, 11f);
-            r.FillEllipse(end, f.Radii(2.2f + Edge, height * 0.5f + Edge), f.Angle(0f), edge);
-            r.FillEllipse(end, f.Radii(2.2f, height * 0.5f), f.Angle(0f), toy ? look.Band.Faded(alpha) : head.Shade(0.9f));
-        }
-
-        if (!toy)
-        {
-            // Rings of the wood, a hand's width from each end.
-            for (var side = -1f; side <= 1f; side += 2f)
-            {
-                r.FillRect(f.P(side * 4.2f, 11f), new Vector2(1.2f, height) * f.Unit, f.Angle(0f), look.Band.Faded(alpha * 0.7f));
-            }
-        }
-
-        r.FillRect(f.P(0f, 11f - height * 0.28f), new Vector2(length - 3f, 1.6f) * f.Unit, f.Angle(0f), Color.White.WithAlpha(0.45f * alpha));
+        var index = Math.Max(0, HammerLook.All.IndexOf(look));
+        r.DrawSprite(HammerArt.Instance, new SpriteKey(0, 0, index), SpritePlace.At(at, scale * Size, scale * Size, mirrored, rotation + 180f), SpritePlace.Fade(alpha));
     }
 }

@@ -4,9 +4,10 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>
-/// The pictures on the tutorial cards: a bomb with its count, an egg with a hammer and a
-/// sleeping bird with its alarm clock here; the two cages in <see cref="CagePicturePainter"/>.
-/// Authored for a badge of <see cref="Radius"/> design units, scaled by <c>unit</c>.
+/// The pictures on the tutorial cards: a bomb with its count, an egg with a hammer, a sleeping
+/// bird with its alarm clock, a caged bird with its key and a caged branch with a padlock.
+/// Authored for a badge of <see cref="Radius"/> design units, scaled by <c>unit</c>; the still
+/// parts are sprites of <see cref="MechanicPictureArt"/>, the birds are the board's birds.
 /// </summary>
 public static class MechanicPicturePainter
 {
@@ -14,39 +15,56 @@ public static class MechanicPicturePainter
 
     private const string BombCount = "5";
 
-    private static readonly Color Outline = new(40, 36, 48);
-    private static readonly Color BombBody = new(62, 66, 86);
-    private static readonly Color BombCap = new(128, 134, 150);
-    private static readonly Color Fuse = new(196, 154, 98);
     private static readonly Color Spark = new(255, 168, 40);
     private static readonly Color SparkCore = new(255, 238, 130);
-    private static readonly Color EggEdge = new(196, 174, 140);
-    private static readonly Color EggShell = new(252, 244, 226);
-    private static readonly Color EggSpeck = new(222, 204, 170);
-    private static readonly Color Crack = new(150, 118, 86);
-    private static readonly Color Handle = new(160, 108, 62);
-    private static readonly Color HammerHead = new(144, 150, 166);
-    private static readonly Color ClockRed = new(226, 78, 66);
-    private static readonly Color ClockFace = new(255, 252, 244);
 
     public static void Draw(IRenderer r, MechanicPicture picture, Vector2 at, float unit, float time, float alpha)
     {
+        alpha = Math.Clamp(alpha, 0f, 1f);
+        if (alpha <= 0f || unit <= 0f)
+        {
+            return;
+        }
+
+        var u = unit;
+        var tint = SpritePlace.Fade(alpha);
         switch (picture)
         {
             case MechanicPicture.Bomb:
-                DrawBomb(r, at, unit, time, alpha);
+                Still(r, MechanicPictureArt.Bomb, at, u, tint);
+                r.DrawText(BombCount, at + new Vector2(-2f, -6f) * u, 18f * u, Color.White.Faded(alpha), TextAlign.Center);
+
+                // The spark flickers so the card reads as "hurry".
+                var flicker = 0.5f + 0.5f * MathF.Sin(time * 19f);
+                var tip = at + new Vector2(21f, 21.5f) * u;
+                Engine.Particles.BasicSprites.DrawDisc(r, tip, (4.2f + 1.6f * flicker) * u, Spark.WithAlpha(0.85f * alpha));
+                Engine.Particles.BasicSprites.DrawDisc(r, tip, (2f + 0.8f * flicker) * u, SparkCore.Faded(alpha));
                 break;
             case MechanicPicture.Egg:
-                DrawEgg(r, at, unit, alpha);
+                Still(r, MechanicPictureArt.Egg, at, u, tint);
                 break;
             case MechanicPicture.SleepingBird:
-                DrawSleepingBird(r, at, unit, time, alpha);
+                DrawBird(r, at + new Vector2(-6f, -19f) * u, 0.6f * u, 5, asleep: true, time, alpha);
+                Still(r, MechanicPictureArt.Clock, at + new Vector2(17f, -11f) * u, u, tint);
+                break;
+            case MechanicPicture.CagedBranch:
+                Still(r, MechanicPictureArt.Branch, at, u, tint);
+                DrawBird(r, at + new Vector2(-3f, -8f) * u, 0.42f * u, 3, asleep: false, time, alpha);
+                Still(r, MechanicPictureArt.BranchCage, at, u, tint);
                 break;
             default:
-                CagePicturePainter.Draw(r, picture, at, unit, time, alpha);
+                DrawBird(r, at + new Vector2(-5f, -17f) * u, 0.5f * u, 1, asleep: false, time, alpha);
+                Still(r, MechanicPictureArt.BirdCage, at, u, tint);
+
+                // The key that opens it, swinging a little.
+                var swing = MathF.Sin(time * 2.4f) * 6f;
+                r.DrawSprite(MechanicPictureArt.Instance, new SpriteKey(MechanicPictureArt.Key), SpritePlace.At(at + new Vector2(21f, -4f) * u, u, -90f + swing), tint);
                 break;
         }
     }
+
+    private static void Still(IRenderer r, int part, Vector2 at, float u, Color tint) =>
+        r.DrawSprite(MechanicPictureArt.Instance, new SpriteKey(part), SpritePlace.At(at, u), tint);
 
     /// <summary>A bird standing in a picture, feet at a local point.</summary>
     internal static void DrawBird(IRenderer r, Vector2 feet, float scale, int kind, bool asleep, float time, float alpha)
@@ -63,72 +81,5 @@ public static class MechanicPicturePainter
         }
 
         BirdPainter.Draw(r, pose);
-    }
-
-    private static void DrawBomb(IRenderer r, Vector2 at, float u, float time, float alpha)
-    {
-        var body = at + new Vector2(-2f, -5f) * u;
-        r.FillEllipse(at + new Vector2(-2f, -23f) * u, new Vector2(14f, 3f) * u, 0f, Outline.WithAlpha(0.15f * alpha));
-        r.FillCircle(body, 18.5f * u, Outline.Faded(alpha));
-        r.FillCircle(body, 16.5f * u, BombBody.Faded(alpha));
-        r.FillEllipse(body + new Vector2(-7f, 7f) * u, new Vector2(5f, 3f) * u, 40f, Color.White.WithAlpha(0.4f * alpha));
-        r.DrawText(BombCount, body + new Vector2(0f, -1f) * u, 18f * u, Color.White.Faded(alpha), TextAlign.Center);
-        ArtShapes.RoundLine(r, at + new Vector2(12f, 12f) * u, at + new Vector2(15f, 19f) * u, 2.6f * u, Fuse.Faded(alpha));
-        ArtShapes.RoundLine(r, at + new Vector2(15f, 19f) * u, at + new Vector2(20f, 21f) * u, 2.6f * u, Fuse.Faded(alpha));
-        r.FillRect(at + new Vector2(10.5f, 9.5f) * u, new Vector2(9f, 7f) * u, 45f, Outline.Faded(alpha));
-        r.FillRect(at + new Vector2(10.5f, 9.5f) * u, new Vector2(6.6f, 4.6f) * u, 45f, BombCap.Faded(alpha));
-
-        // The spark flickers so the card reads as "hurry".
-        var flicker = 0.5f + 0.5f * MathF.Sin(time * 19f);
-        var tip = at + new Vector2(21f, 21.5f) * u;
-        r.FillCircle(tip, (4.2f + 1.6f * flicker) * u, Spark.WithAlpha(0.85f * alpha));
-        r.FillCircle(tip, (2f + 0.8f * flicker) * u, SparkCore.Faded(alpha));
-    }
-
-    private static void DrawEgg(IRenderer r, Vector2 at, float u, float alpha)
-    {
-        var egg = at + new Vector2(-5f, -3f) * u;
-        r.FillEllipse(at + new Vector2(-5f, -22f) * u, new Vector2(14f, 3f) * u, 0f, Outline.WithAlpha(0.15f * alpha));
-        r.FillEllipse(egg, new Vector2(15f, 19f) * u, 0f, EggEdge.Faded(alpha));
-        r.FillEllipse(egg, new Vector2(13.2f, 17.2f) * u, 0f, EggShell.Faded(alpha));
-        r.FillCircle(egg + new Vector2(5f, -8f) * u, 1.8f * u, EggSpeck.Faded(alpha));
-        r.FillCircle(egg + new Vector2(-6f, -10f) * u, 1.4f * u, EggSpeck.Faded(alpha));
-        r.FillCircle(egg + new Vector2(7f, 7f) * u, 1.2f * u, EggSpeck.Faded(alpha));
-        r.FillEllipse(egg + new Vector2(-6f, 6f) * u, new Vector2(2.6f, 5f) * u, -20f, Color.White.WithAlpha(0.7f * alpha));
-
-        // A zigzag crack across the middle.
-        var crack = Crack.Faded(alpha);
-        var w = 1.7f * u;
-        ArtShapes.RoundLine(r, egg + new Vector2(-12f, 1f) * u, egg + new Vector2(-7f, 5f) * u, w, crack);
-        ArtShapes.RoundLine(r, egg + new Vector2(-7f, 5f) * u, egg + new Vector2(-2f, -1f) * u, w, crack);
-        ArtShapes.RoundLine(r, egg + new Vector2(-2f, -1f) * u, egg + new Vector2(3f, 4f) * u, w, crack);
-        ArtShapes.RoundLine(r, egg + new Vector2(3f, 4f) * u, egg + new Vector2(8f, 0f) * u, w, crack);
-
-        // The hammer leans against the egg, head up.
-        ArtShapes.RoundLine(r, at + new Vector2(11f, -19f) * u, at + new Vector2(19f, 6f) * u, 6f * u, Outline.Faded(alpha));
-        ArtShapes.RoundLine(r, at + new Vector2(11f, -19f) * u, at + new Vector2(19f, 6f) * u, 4f * u, Handle.Faded(alpha));
-        var head = at + new Vector2(20f, 9f) * u;
-        r.FillRect(head, new Vector2(19f, 10.5f) * u, -18f, Outline.Faded(alpha));
-        r.FillRect(head, new Vector2(16.6f, 8.1f) * u, -18f, HammerHead.Faded(alpha));
-        r.FillRect(head + new Vector2(-0.6f, 1.8f) * u, new Vector2(14f, 2f) * u, -18f, Color.White.WithAlpha(0.35f * alpha));
-    }
-
-    private static void DrawSleepingBird(IRenderer r, Vector2 at, float u, float time, float alpha)
-    {
-        DrawBird(r, at + new Vector2(-6f, -19f) * u, 0.6f * u, 5, asleep: true, time, alpha);
-
-        // The alarm clock that will wake it, bells on top.
-        var clock = at + new Vector2(17f, -11f) * u;
-        var edge = Outline.Faded(alpha);
-        r.FillCircle(clock + new Vector2(-5.5f, 7f) * u, 4.6f * u, edge);
-        r.FillCircle(clock + new Vector2(5.5f, 7f) * u, 4.6f * u, edge);
-        r.FillCircle(clock + new Vector2(-5.5f, 7f) * u, 3.3f * u, ClockRed.Faded(alpha));
-        r.FillCircle(clock + new Vector2(5.5f, 7f) * u, 3.3f * u, ClockRed.Faded(alpha));
-        r.FillCircle(clock, 9.6f * u, edge);
-        r.FillCircle(clock, 8.2f * u, ClockRed.Faded(alpha));
-        r.FillCircle(clock, 6.2f * u, ClockFace.Faded(alpha));
-        ArtShapes.RoundLine(r, clock, clock + new Vector2(0f, 4.4f) * u, 1.5f * u, edge);
-        ArtShapes.RoundLine(r, clock, clock + new Vector2(3.2f, -1.2f) * u, 1.5f * u, edge);
-        r.FillCircle(clock, 1.3f * u, ClockRed.Faded(alpha));
     }
 }

@@ -6,14 +6,12 @@ namespace Roost.Game.Art;
 
 /// <summary>
 /// The "z"s that drift up from a sleeping bird's head, away from the way it faces. The sleep
-/// effect of the sleeping-bird mechanic paints them over the bird; allocation free.
+/// effect of the sleeping-bird mechanic shows them over the bird; allocation free.
 /// </summary>
 public static class SleepZPainter
 {
     // Larger and bolder than a face detail: the player must see at a glance who sleeps.
     private const float ZSize = 1.35f;
-
-    private static readonly Color SleepInk = new(52, 64, 110);
 
     public static void Draw(IRenderer r, in BirdPose pose, float alpha)
     {
@@ -32,9 +30,8 @@ public static class SleepZPainter
             var phase = (pose.Time * 0.4f + i / 3f) % 1f;
             var fade = MathF.Sin(phase * MathF.PI) * alpha;
             var at = baseAt + new Vector2(away * (3f + phase * 9f + MathF.Sin(phase * 6f) * 1.5f), 2f + phase * 20f) * unit;
-            var size = (5f + phase * 4f) * unit;
-            ArtShapes.LetterZ(r, at, size, 3.8f * unit, Color.White.WithAlpha(0.9f * fade));
-            ArtShapes.LetterZ(r, at, size, 2f * unit, SleepInk.WithAlpha(fade));
+            var step = (int)MathF.Round(phase * (SleepZArt.Steps - 1));
+            r.DrawSprite(SleepZArt.Instance, new SpriteKey(0, step), SpritePlace.At(at, unit), SpritePlace.Fade(fade));
         }
     }
 }

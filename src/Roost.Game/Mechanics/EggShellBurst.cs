@@ -52,7 +52,7 @@ public sealed class EggShellBurst : MechanicPiece
         {
             var k = _flash / FlashSeconds;
             var size = Scale;
-            renderer.DrawRing(transform.Position2, (14f + 34f * k) * size, (5f * (1f - k) + 1f) * size, Color.White.WithAlpha(0.8f * (1f - k)));
+            BasicSprites.DrawRing(renderer, transform.Position2, (14f + 34f * k) * size, (5f * (1f - k) + 1f) * size, Color.White.WithAlpha(0.8f * (1f - k)));
         }
 
         _pieces.Draw(renderer, _shell);

@@ -79,8 +79,7 @@ public sealed class KeyPiece : Component, IDrawable
             float length = (TieY - Rest.Y) * scale;
             var (sin, cos) = MathF.SinCos(_angle * (MathF.PI / 180f));
             var bow = knot + new Vector2(sin, -cos) * length;
-            var cordEnd = knot + new Vector2(sin, -cos) * (length - KeyPainter.BowTop * unit);
-            KeyPainter.DrawCord(renderer, knot, cordEnd, unit, 1f);
+            KeyPainter.DrawCord(renderer, knot, unit, _angle, 1f);
             KeyPainter.Draw(renderer, bow, unit, _angle, number, _text, 1f);
             return;
         }

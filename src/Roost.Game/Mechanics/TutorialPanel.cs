@@ -15,7 +15,7 @@ public sealed class TutorialPanel : Component, IDrawable, IFadeable
     /// <summary>Over the board and the buttons, under the pointing hand.</summary>
     public const int Layer = TutorialHand.Layer - 20;
 
-    public static readonly Vector2 CardSize = new(500f, 72f);
+    public static readonly Vector2 CardSize = TutorialCardArt.CardSize;
 
     public MechanicPicture picture;
     public string firstLine = "";

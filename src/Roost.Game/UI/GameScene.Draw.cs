@@ -9,7 +9,9 @@ public sealed partial class GameScene
 {
     private static readonly Color CaptionColor = new(255, 255, 255);
     private static readonly Color CaptionShadow = new(30, 50, 80, 120);
-    private static readonly Color PlateColor = new(20, 40, 70, 70);
+
+    // The caption's plate at its narrowest; longer numbers widen it, one sprite per width.
+    private static readonly PlateArt CaptionPlate = new(new PlateLayer(Vector2.Zero, new Vector2(62f, 62f), 31f, new Color(20, 40, 70, 70)));
 
     private const float CaptionSize = 40f;
     private const float CaptionPadding = 56f;
@@ -27,7 +29,7 @@ public sealed partial class GameScene
             ? CaptionSize * (CaptionMaxWidth - CaptionPadding) / textWidth
             : CaptionSize;
         float width = MathF.Min(textWidth + CaptionPadding, CaptionMaxWidth);
-        renderer.FillRoundedRect(at, new Vector2(width, 62f), 31f, PlateColor);
+        CaptionPlate.Draw(renderer, at, 1f, 1f, (int)MathF.Round(width - 62f));
         renderer.DrawText(levelTxt, at + new Vector2(2f, -3f), size, CaptionShadow, TextAlign.Center);
         renderer.DrawText(levelTxt, at, size, CaptionColor, TextAlign.Center);
 

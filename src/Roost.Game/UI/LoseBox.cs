@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
+using Roost.Engine.Particles;
 using Roost.Engine.Tweening;
 using Roost.Game.Gameplay;
 using Roost.Game.UI.Widgets;
@@ -23,13 +24,21 @@ public sealed class LoseBox : Component, IOverlay, IPointerTarget, IFadeable
 
     private static readonly Vector2 PanelCenter = new(0f, 30f);
     private static readonly Color Dim = new(20, 10, 14, 160);
-    private static readonly Color Panel = new(255, 244, 236);
-    private static readonly Color PanelEdge = new(214, 92, 70);
     private static readonly Color Title = new(150, 44, 32);
     private static readonly Color Line = new(110, 70, 56);
 
-    private static readonly Color Button = new(98, 190, 88);
-    private static readonly Color ButtonLip = new(52, 122, 50);
+    private static readonly PlateArt PanelPlate = new(
+        new PlateLayer(new Vector2(0f, -8f), new Vector2(424f, 334f), 38f, new Color(60, 20, 20, 60)),
+        new PlateLayer(Vector2.Zero, new Vector2(424f, 334f), 38f, new Color(214, 92, 70)),
+        new PlateLayer(Vector2.Zero, new Vector2(410f, 320f), 32f, new Color(255, 244, 236)));
+
+    // The lip stays put and the face sinks onto it, so they are two sprites.
+    private static readonly PlateArt ButtonLip = new(
+        new PlateLayer(Vector2.Zero, ReplayButtonSize, ReplayButtonSize.Y * 0.45f, new Color(52, 122, 50)));
+
+    private static readonly PlateArt ButtonFace = new(
+        new PlateLayer(Vector2.Zero, ReplayButtonSize, ReplayButtonSize.Y * 0.45f, new Color(98, 190, 88)),
+        new PlateLayer(new Vector2(-ReplayButtonSize.X * 0.37f, ReplayButtonSize.Y * 0.27f), new Vector2(ReplayButtonSize.X * 0.14f, ReplayButtonSize.Y * 0.12f), 0f, Color.White.WithAlpha(0.4f), Ellipse: true, Rotation: 14f));
 
     private bool _pressed;
 
@@ -122,12 +131,9 @@ public sealed class LoseBox : Component, IOverlay, IPointerTarget, IFadeable
     public void Draw(IRenderer renderer)
     {
         float a = Math.Clamp(Alpha, 0f, 1f);
-        renderer.FillRect(Vector2.Zero, renderer.DesignSize * 2f, 0f, Dim.Faded(a));
+        BasicSprites.DrawRect(renderer, Vector2.Zero, renderer.DesignSize * 2f, Dim.Faded(a));
         float pop = 0.85f + 0.15f * a;
-        var size = new Vector2(410f, 320f) * pop;
-        renderer.FillRoundedRect(PanelCenter + new Vector2(0f, -8f), size + new Vector2(14f, 14f), 38f, new Color(60, 20, 20, (byte)(60 * a)));
-        renderer.FillRoundedRect(PanelCenter, size + new Vector2(14f, 14f), 38f, PanelEdge.Faded(a));
-        renderer.FillRoundedRect(PanelCenter, size, 32f, Panel.Faded(a));
+        PanelPlate.Draw(renderer, PanelCenter, pop, a);
         renderer.DrawText(TitleText, new Vector2(0f, 128f), 46f, Title.Faded(a), TextAlign.Center);
         renderer.DrawText(LineText, new Vector2(0f, 62f), 22f, Line.Faded(a), TextAlign.Center);
 
@@ -137,12 +143,10 @@ public sealed class LoseBox : Component, IOverlay, IPointerTarget, IFadeable
     private void DrawReplayButton(IRenderer renderer, float a, float pop)
     {
         // The face sinks onto its lip while the press is on its way.
-        var size = ReplayButtonSize * pop;
         float sink = _pressed ? 4f : 0f;
         var face = ReplayButtonCenter + new Vector2(0f, -sink);
-        renderer.FillRoundedRect(ReplayButtonCenter + new Vector2(0f, -7f), size, size.Y * 0.45f, ButtonLip.Faded(a));
-        renderer.FillRoundedRect(face, size, size.Y * 0.45f, Button.Faded(a));
-        renderer.FillEllipse(face + new Vector2(-size.X * 0.37f, size.Y * 0.27f), new Vector2(size.X * 0.07f, size.Y * 0.06f), 14f, Color.White.WithAlpha(0.4f * a));
+        ButtonLip.Draw(renderer, ReplayButtonCenter + new Vector2(0f, -7f), pop, a);
+        ButtonFace.Draw(renderer, face, pop, a);
         var white = Color.White.Faded(a);
         IconPainter.Draw(renderer, UiIcon.Replay, face + new Vector2(-70f, 0f) * pop, 44f * pop, white);
         renderer.DrawText(ReplayText, face + new Vector2(22f, 0f) * pop, 40f * pop, white, TextAlign.Center);

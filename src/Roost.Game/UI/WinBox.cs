@@ -1,9 +1,11 @@
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
+using Roost.Engine.Particles;
 using Roost.Engine.Tweening;
 using Roost.Game.Core;
 using Roost.Game.Gameplay;
+using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
 
@@ -17,11 +19,15 @@ public sealed class WinBox : Component, IOverlay, IPointerTarget, IFadeable
     public static readonly Vector2 NextButtonSize = new(240f, 84f);
 
     private static readonly Color Dim = new(10, 20, 35, 150);
-    private static readonly Color Panel = new(255, 248, 232);
-    private static readonly Color PanelEdge = new(232, 170, 80);
     private static readonly Color Title = new(120, 70, 30);
-    private static readonly Color Button = new(92, 184, 92);
-    private static readonly Color ButtonShadow = new(56, 128, 56);
+
+    private static readonly PlateArt PanelPlate = new(
+        new PlateLayer(Vector2.Zero, new Vector2(412f, 342f), 36f, new Color(232, 170, 80)),
+        new PlateLayer(Vector2.Zero, new Vector2(400f, 330f), 32f, new Color(255, 248, 232)));
+
+    private static readonly PlateArt ButtonPlate = new(
+        new PlateLayer(new Vector2(0f, -6f), NextButtonSize, 30f, new Color(56, 128, 56)),
+        new PlateLayer(Vector2.Zero, NextButtonSize, 30f, new Color(92, 184, 92)));
 
     private bool _pressed;
 
@@ -93,15 +99,12 @@ public sealed class WinBox : Component, IOverlay, IPointerTarget, IFadeable
     public void Draw(IRenderer renderer)
     {
         float a = Math.Clamp(Alpha, 0f, 1f);
-        renderer.FillRect(Vector2.Zero, renderer.DesignSize * 2f, 0f, Dim.Faded(a));
+        BasicSprites.DrawRect(renderer, Vector2.Zero, renderer.DesignSize * 2f, Dim.Faded(a));
         float pop = 0.85f + 0.15f * a;
-        var panelSize = new Vector2(400f, 330f) * pop;
-        renderer.FillRoundedRect(new Vector2(0f, 30f), panelSize + new Vector2(12f, 12f), 36f, PanelEdge.Faded(a));
-        renderer.FillRoundedRect(new Vector2(0f, 30f), panelSize, 32f, Panel.Faded(a));
+        PanelPlate.Draw(renderer, new Vector2(0f, 30f), pop, a);
         renderer.DrawText(isRate ? "Enjoying Roost?" : "Level complete!", new Vector2(0f, 130f), 44f, Title.Faded(a), TextAlign.Center);
         renderer.DrawText("Every branch has flown empty.", new Vector2(0f, 62f), 22f, Title.Faded(a * 0.8f), TextAlign.Center);
-        renderer.FillRoundedRect(NextButtonCenter + new Vector2(0f, -6f), NextButtonSize, 30f, ButtonShadow.Faded(a));
-        renderer.FillRoundedRect(NextButtonCenter, NextButtonSize, 30f, Button.Faded(a));
+        ButtonPlate.Draw(renderer, NextButtonCenter, 1f, a);
         renderer.DrawText("Next", NextButtonCenter, 40f, Color.White.Faded(a), TextAlign.Center);
     }
 }

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Roost.Engine.Drawing;
+using Roost.Engine.Particles;
 
 namespace Roost.Engine.Tests.Particles;
 
-/// <summary>Keeps the ellipses drawn; everything else is ignored.</summary>
+/// <summary>Keeps the ellipses drawn, as shapes or as disc sprites; everything else is ignored.</summary>
 public sealed class EllipseRecorder : IRenderer
 {
     public List<(Vector2 Center, Vector2 Radii, Color Color)> Ellipses { get; } = [];
@@ -32,5 +33,12 @@ public sealed class EllipseRecorder : IRenderer
 
     public float MeasureText(string text, float size) => 0;
 
-    public void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint) { }
+    public void DrawSprite(ISpriteArt art, SpriteKey key, in Matrix3x2 transform, Color tint)
+    {
+        if (art is BasicSprites && key.Part == BasicSprites.Disc)
+        {
+            var radii = new Vector2(new Vector2(transform.M11, transform.M12).Length(), new Vector2(transform.M21, transform.M22).Length());
+            Ellipses.Add((transform.Translation, radii * BasicSprites.Radius, tint));
+        }
+    }
 }

@@ -25,13 +25,13 @@ public sealed class WidgetPainterTests
     public void Every_icon_paints_finite_shapes_in_every_button_state(UiIcon icon)
     {
         var bare = new FiniteCheckingRenderer();
-        IconPainter.Draw(bare, icon, new Vector2(10f, -20f), 48f, Color.White);
+        IconArt.Instance.Paint(bare, new SpriteKey((int)icon));
 
         var r = new FiniteCheckingRenderer();
-        var painter = new RoundButtonPainter(icon, RoundButtonPainter.Blue, new Vector2(96f, 96f));
+        ISpriteArt painter = new RoundButtonPainter(icon, RoundButtonPainter.Blue, new Vector2(96f, 96f));
         foreach (var state in Enum.GetValues<UiButtonState>())
         {
-            painter.Paint(r, Vector2.Zero, 0.9f, state);
+            painter.Paint(r, new SpriteKey(0, (int)state));
         }
 
         Assert.True(bare.Calls >= 2, $"{icon} drew {bare.Calls} shapes");
@@ -46,7 +46,7 @@ public sealed class WidgetPainterTests
         const float size = 48f;
         var r = new FiniteCheckingRenderer();
 
-        IconPainter.Draw(r, icon, center, size, Color.White, RoundButtonPainter.Teal);
+        IconPainter.Paint(r, icon, center, size, Color.White, RoundButtonPainter.Teal);
 
         var half = new Vector2(size * 0.5f);
         Assert.True(Vector2.Min(r.Min, center - half) == center - half && Vector2.Max(r.Max, center + half) == center + half,
@@ -81,6 +81,24 @@ public sealed class WidgetPainterTests
         new RoundButtonPainter(UiIcon.Play, RoundButtonPainter.Green, new Vector2(96f, 96f)).Paint(r, Vector2.Zero, scale, UiButtonState.Normal);
 
         Assert.Equal(0, r.Calls);
+    }
+
+    [Fact]
+    public void A_button_is_one_sprite_per_state_painted_again_once_its_look_changes()
+    {
+        var recorder = new SpriteRecorder();
+        var painter = new RoundButtonPainter(UiIcon.Undo, RoundButtonPainter.Blue, new Vector2(96f, 96f));
+        painter.Paint(recorder, new Vector2(5f, 6f), 0.95f, UiButtonState.Pressed);
+        var before = painter.Version;
+
+        painter.Icon = UiIcon.Undo;
+        var unchanged = painter.Version;
+        painter.Icon = UiIcon.Skip;
+
+        var sprite = Assert.Single(recorder.Sprites);
+        Assert.Equal((new SpriteKey(0, (int)UiButtonState.Pressed), new Vector2(5f, 6f)), (sprite.Key, sprite.Transform.Translation));
+        Assert.Equal(before, unchanged);
+        Assert.NotEqual(before, painter.Version);
     }
 
     [Fact]

@@ -19,13 +19,21 @@ public static class AdCardPainter
     private const string NameLeft = "Roost";
     private const string NameRight = "Branch Out!";
 
-    private static readonly Color Card = new(255, 250, 238);
-    private static readonly Color CardEdge = new(90, 62, 40);
-    private static readonly Color Shadow = new(0, 0, 0, 70);
-    private static readonly Color SkyTop = new(118, 190, 232);
-    private static readonly Color SkyLow = new(206, 236, 246);
-    private static readonly Color Sun = new(255, 236, 150);
-    private static readonly Color Hill = new(132, 196, 128);
+    private static readonly PlateArt CardPlate = new(
+        new PlateLayer(new Vector2(0f, -10f), CardSize + new Vector2(16f, 16f), 44f, new Color(0, 0, 0, 70)),
+        new PlateLayer(Vector2.Zero, CardSize + new Vector2(10f, 10f), 42f, new Color(90, 62, 40)),
+        new PlateLayer(Vector2.Zero, CardSize, 38f, new Color(255, 250, 238)));
+
+    private static readonly Vector2 PlaySize = new(230f, 64f);
+
+    private static readonly PlateArt PlayPlate = new(
+        new PlateLayer(new Vector2(0f, -6f), PlaySize + new Vector2(6f, 6f), 35f, RoundButtonPainter.Green.Shade(0.42f)),
+        new PlateLayer(new Vector2(0f, -5f), PlaySize, 32f, RoundButtonPainter.Green.Shade(0.74f)),
+        new PlateLayer(Vector2.Zero, PlaySize, 32f, RoundButtonPainter.Green),
+        new PlateLayer(new Vector2(-60f, 16f), new Vector2(80f, 14f), 0f, Color.White.WithAlpha(0.35f), Ellipse: true));
+
+    // The long dash of the name, for a name 1 unit tall.
+    private static readonly PlateArt Dash = new(new PlateLayer(Vector2.Zero, new Vector2(70f, 10f), 5f, new Color(96, 58, 30)));
     private static readonly Color Ink = new(96, 58, 30);
     private static readonly Color SoftInk = new(140, 104, 76);
     private static readonly Color Gold = new(255, 196, 40);
@@ -43,10 +51,7 @@ public static class AdCardPainter
         }
 
         Vector2 P(float x, float y) => center + new Vector2(x, y) * k;
-        var size = CardSize * k;
-        r.FillRoundedRect(P(0f, -10f), size + new Vector2(16f, 16f) * k, 44f * k, Shadow);
-        r.FillRoundedRect(P(0f, 0f), size + new Vector2(10f, 10f) * k, 42f * k, CardEdge);
-        r.FillRoundedRect(P(0f, 0f), size, 38f * k, Card);
+        CardPlate.Draw(r, center, k, 1f);
 
         DrawScene(r, center, k, time);
         DrawName(r, P(0f, -130f), 38f * k);
@@ -58,18 +63,8 @@ public static class AdCardPainter
     private static void DrawScene(IRenderer r, Vector2 center, float k, float time)
     {
         Vector2 P(float x, float y) => center + new Vector2(x, y) * k;
-        var panel = new Vector2(396f, 330f) * k;
-        var panelAt = P(0f, 106f);
-        r.FillRoundedRect(panelAt, panel + new Vector2(6f, 6f) * k, 30f * k, CardEdge.Shade(1.3f));
-        r.FillRoundedRect(panelAt, panel, 28f * k, SkyTop);
-        r.FillVerticalGradient(P(-198f, 120f), P(198f, -20f), SkyTop, SkyLow);
-        r.FillCircle(P(120f, 210f), 40f * k, Sun.WithAlpha(0.5f));
-        r.FillCircle(P(120f, 210f), 30f * k, Sun);
+        r.DrawSprite(AdSceneArt.Instance, default, Matrix3x2.CreateScale(k) * Matrix3x2.CreateTranslation(center), Color.White);
         CloudPainter.Draw(r, P(-110f, 220f), 0.55f * k, 1f);
-        // Meadow and hills stay inside the panel: nothing clips them.
-        r.FillEllipse(P(-85f, 0f), new Vector2(108f, 34f) * k, 0f, Hill.Shade(1.08f));
-        r.FillEllipse(P(100f, -4f), new Vector2(94f, 30f) * k, 0f, Hill);
-        r.FillRoundedRect(P(0f, -31f), new Vector2(396f, 56f) * k, 28f * k, Hill.Shade(0.94f));
 
         var branch = BranchPose.Between(P(-160f, 40f), P(150f, 40f), 2, rightSide: false);
         branch.Scale = 1.1f * k;
@@ -100,7 +95,7 @@ public static class AdCardPainter
         float x = at.X - (left + gap + dash + gap + right) * 0.5f;
         r.DrawText(NameLeft, new Vector2(x, at.Y), size, Ink, TextAlign.Left);
         float dx = x + left + gap;
-        r.FillRoundedRect(new Vector2(dx + dash * 0.5f, at.Y - size * 0.02f), new Vector2(dash, size * 0.1f), size * 0.05f, Ink);
+        Dash.Draw(r, new Vector2(dx + dash * 0.5f, at.Y - size * 0.02f), size * 0.01f, 1f);
         r.DrawText(NameRight, new Vector2(dx + dash + gap, at.Y), size, Ink, TextAlign.Left);
     }
 
@@ -120,11 +115,7 @@ public static class AdCardPainter
     {
         // A gentle throb, as store buttons do.
         float pulse = 1f + 0.04f * MathF.Sin(time * 5f);
-        var size = new Vector2(230f, 64f) * k * pulse;
-        r.FillRoundedRect(at + new Vector2(0f, -6f) * k, size + new Vector2(6f, 6f) * k, 35f * k, RoundButtonPainter.Green.Shade(0.42f));
-        r.FillRoundedRect(at + new Vector2(0f, -5f) * k, size, 32f * k, RoundButtonPainter.Green.Shade(0.74f));
-        r.FillRoundedRect(at, size, 32f * k, RoundButtonPainter.Green);
-        r.FillEllipse(at + new Vector2(-60f, 16f) * k, new Vector2(40f, 7f) * k, 0f, Color.White.WithAlpha(0.35f));
+        PlayPlate.Draw(r, at, k * pulse, 1f);
         IconPainter.Draw(r, UiIcon.Play, at + new Vector2(-72f, 0f) * k * pulse, 30f * k, Color.White);
         r.DrawText(PlayLabel, at + new Vector2(18f, 0f) * k * pulse, 30f * k * pulse, Color.White, TextAlign.Center);
     }

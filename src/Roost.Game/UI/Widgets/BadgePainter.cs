@@ -14,8 +14,15 @@ public static class BadgePainter
 
     public static readonly Color Red = new(230, 60, 64);
 
-    private static readonly Color Rim = new(255, 255, 255);
-    private static readonly Color Shadow = new(24, 32, 54, 60);
+    private const float RimWidth = DefaultSize * 0.1f;
+
+    // A circle at the default size; wider labels stretch the straight middle.
+    private static readonly PlateArt Plate = new(
+        new PlateLayer(new Vector2(0f, -RimWidth * 1.4f), new Vector2(DefaultSize + RimWidth * 3f), (DefaultSize + RimWidth * 3f) * 0.5f, new Color(24, 32, 54, 60)),
+        new PlateLayer(Vector2.Zero, new Vector2(DefaultSize + RimWidth * 2f), (DefaultSize + RimWidth * 2f) * 0.5f, Color.White),
+        new PlateLayer(Vector2.Zero, new Vector2(DefaultSize), DefaultSize * 0.5f, Red),
+        new PlateLayer(new Vector2(0f, DefaultSize * 0.24f), new Vector2(DefaultSize * 0.6f, DefaultSize * 0.2f), 0f, Color.White.WithAlpha(0.3f), Grow: 0.6f, Ellipse: true));
+
     private static readonly Color TextShadow = new(120, 20, 24);
 
     // Cached so drawing a count every frame allocates nothing.
@@ -24,24 +31,20 @@ public static class BadgePainter
     public static void Draw(IRenderer r, Vector2 center, int count, float size = DefaultSize) =>
         Draw(r, center, count is >= 0 and < 100 ? Numbers[count] : count < 0 ? "0" : "99+", size);
 
-    public static void Draw(IRenderer r, Vector2 center, string text, float size = DefaultSize) =>
-        Draw(r, center, text, Red, size);
-
-    public static void Draw(IRenderer r, Vector2 center, string text, Color fill, float size = DefaultSize)
+    public static void Draw(IRenderer r, Vector2 center, string text, float size = DefaultSize)
     {
         if (size <= 0f)
         {
             return;
         }
 
+        // The plate is a sprite at the default size, one per width; the number is text over it.
         float textSize = size * 0.66f;
         float width = MathF.Max(size, r.MeasureText(text, textSize) + size * 0.55f);
-        float rim = size * 0.1f;
-        var body = new Vector2(width, size);
-        r.FillRoundedRect(center + new Vector2(0f, -rim * 1.4f), body + new Vector2(rim * 3f), (size + rim * 3f) * 0.5f, Shadow);
-        r.FillRoundedRect(center, body + new Vector2(rim * 2f), (size + rim * 2f) * 0.5f, Rim);
-        r.FillRoundedRect(center, body, size * 0.5f, fill);
-        r.FillEllipse(center + new Vector2(0f, size * 0.24f), new Vector2(width * 0.3f, size * 0.1f), 0f, Color.White.WithAlpha(0.3f));
+        float scale = size / DefaultSize;
+        int extra = (int)MathF.Round((width - size) / scale);
+        Plate.Draw(r, center, scale, 1f, extra);
+
         r.DrawText(text, center + new Vector2(0f, -size * 0.06f), textSize, TextShadow, TextAlign.Center);
         r.DrawText(text, center + new Vector2(0f, -size * 0.02f), textSize, Color.White, TextAlign.Center);
     }

@@ -4,16 +4,18 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.UI.Widgets;
 
 /// <summary>
-/// Paints the buttons' pictures from shapes, in one colour, fitted in a square of
+/// The buttons' pictures, drawn from shapes, in one colour, fitted in a square of
 /// <c>size</c> design units. Icons with holes or slashes cut them in the
 /// <c>gap</c> colour (the face behind) when it is given.
 /// </summary>
 public static partial class IconPainter
 {
+    /// <summary>Shows the icon as a tinted sprite of <see cref="IconArt"/>.</summary>
     public static void Draw(IRenderer r, UiIcon icon, Vector2 center, float size, Color color) =>
-        Draw(r, icon, center, size, color, null);
+        IconArt.Draw(r, icon, center, size, color);
 
-    public static void Draw(IRenderer r, UiIcon icon, Vector2 center, float size, Color color, Color? gap)
+    /// <summary>Paints the icon in shapes: inside a sprite (a button, the icon's own), where its gaps can be cut.</summary>
+    public static void Paint(IRenderer r, UiIcon icon, Vector2 center, float size, Color color, Color? gap)
     {
         if (size <= 0f || color.A == 0)
         {
@@ -50,6 +52,10 @@ public static partial class IconPainter
 
     /// <summary>A five-pointed star of outer radius <paramref name="radius"/>, point up.</summary>
     public static void Star(IRenderer r, Vector2 center, float radius, Color color) =>
+        IconArt.DrawStar(r, center, radius, color);
+
+    /// <summary>Paints the star in shapes, for the star's sprite.</summary>
+    public static void PaintStar(IRenderer r, Vector2 center, float radius, Color color) =>
         new IconPen(r, center, radius, color, null).Star(0f, 0f, 1f, 0.45f, 5, 90f);
 
     private static void Gear(IconPen p)

@@ -7,8 +7,10 @@ namespace Roost.Game.UI.Widgets;
 /// <summary>
 /// A chunky rounded button: coloured face on a darker lip, dark outline, soft shadow,
 /// a white icon. Pressed squashes the lip so the face sinks; disabled greys it out.
+/// Each state is a sprite of the button at scale 1 (Variant = the state), painted again
+/// whenever its look changes.
 /// </summary>
-public sealed class RoundButtonPainter : IButtonPainter
+public sealed class RoundButtonPainter : IButtonPainter, ISpriteArt
 {
     public static readonly Color Green = new(98, 190, 88);
     public static readonly Color Blue = new(72, 150, 226);
@@ -23,29 +25,63 @@ public sealed class RoundButtonPainter : IButtonPainter
     private static readonly Color ShadowTint = new(24, 32, 54);
     private static readonly Color DisabledIcon = new(246, 246, 246);
 
+    private UiIcon _icon;
+    private Color _face;
+    private Color _iconColor = Color.White;
+    private Vector2 _size;
+    private float _corner = 0.32f;
+    private float _iconShare = 0.62f;
+
     public RoundButtonPainter(UiIcon icon, Color face, Vector2 size)
     {
-        Icon = icon;
-        Face = face;
-        Size = size;
+        _icon = icon;
+        _face = face;
+        _size = size;
     }
 
-    public UiIcon Icon { get; set; }
+    public UiIcon Icon { get => _icon; set => Change(ref _icon, value); }
 
-    public Color Face { get; set; }
+    public Color Face { get => _face; set => Change(ref _face, value); }
 
-    public Color IconColor { get; set; } = Color.White;
+    public Color IconColor { get => _iconColor; set => Change(ref _iconColor, value); }
 
     /// <summary>Drawn size at scale 1, lip included; match the button's hit size.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size { get => _size; set => Change(ref _size, value); }
 
     /// <summary>Corner radius as a share of the shorter side (0.5 is a circle or a pill).</summary>
-    public float Corner { get; set; } = 0.32f;
+    public float Corner { get => _corner; set => Change(ref _corner, value); }
 
     /// <summary>Icon size as a share of the face's shorter side.</summary>
-    public float IconShare { get; set; } = 0.62f;
+    public float IconShare { get => _iconShare; set => Change(ref _iconShare, value); }
+
+    public int Version { get; private set; }
 
     public void Paint(IRenderer r, Vector2 center, float scale, UiButtonState state)
+    {
+        if (scale > 0f && Size.X > 0f && Size.Y > 0f)
+        {
+            r.DrawSprite(this, new SpriteKey(0, (int)state), Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(center), Color.White);
+        }
+    }
+
+    public SpriteBounds BoundsOf(SpriteKey key)
+    {
+        var margin = 6f * MathF.Max(1.5f, 0.045f * MathF.Min(Size.X, Size.Y)) + 2f;
+        return SpriteBounds.Around(Size.X * 0.5f + margin, Size.Y * 0.5f + margin);
+    }
+
+    public void Paint(IRenderer renderer, SpriteKey key) => PaintShapes(renderer, Vector2.Zero, 1f, (UiButtonState)key.Variant);
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Version++;
+        }
+    }
+
+    private void PaintShapes(IRenderer r, Vector2 center, float scale, UiButtonState state)
     {
         var size = Size * scale;
         if (size.X <= 0f || size.Y <= 0f)
@@ -81,8 +117,8 @@ public sealed class RoundButtonPainter : IButtonPainter
         float iconSize = IconShare * MathF.Min(faceSize.X, faceSize.Y);
         var iconAt = faceCenter + new Vector2(0f, -edge * 0.4f);
         var iconColor = disabled ? DisabledIcon : IconColor;
-        IconPainter.Draw(r, Icon, iconAt + new Vector2(0f, -edge * 1.1f), iconSize, face.Shade(0.66f), face);
-        IconPainter.Draw(r, Icon, iconAt, iconSize, iconColor, face);
+        IconPainter.Paint(r, Icon, iconAt + new Vector2(0f, -edge * 1.1f), iconSize, face.Shade(0.66f), face);
+        IconPainter.Paint(r, Icon, iconAt, iconSize, iconColor, face);
     }
 
     /// <summary>Washed-out grey of a colour, for the disabled look.</summary>
