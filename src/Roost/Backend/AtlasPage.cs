@@ -5,23 +5,27 @@ namespace Roost.Backend;
 /// <summary>One texture of the sprite atlas and the shelves that fill it.</summary>
 public sealed unsafe class AtlasPage : IDisposable
 {
-    public AtlasPage(int size)
+    public AtlasPage(int width, int height, bool forLarge)
     {
-        Packer = new ShelfPacker(size, size);
+        ForLarge = forLarge;
+        Packer = new ShelfPacker(width, height);
 
         // No pixels up front: every region is written, padding included, before it is drawn.
-        uint id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         if (id == 0)
         {
-            throw new InvalidOperationException($"could not make a {size}x{size} atlas texture");
+            throw new InvalidOperationException($"could not make a {width}x{height} atlas texture");
         }
 
-        Texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
     }
 
     public Texture2D Texture { get; }
+
+    /// <summary>Holds the big sprites (sky layers, branches) rather than the small ones drawn between them.</summary>
+    public bool ForLarge { get; }
 
     public ShelfPacker Packer { get; }
 

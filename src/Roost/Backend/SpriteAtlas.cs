@@ -14,8 +14,20 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Later pages, for when the first fills or a sprite is bigger than it.</summary>
     public const int PageSize = 2048;
 
-    /// <summary>A texture costs its full size in memory under a software GL: the first page starts small.</summary>
-    public const int FirstPageSize = 1024;
+    /// <summary>
+    /// The first page: the small sprites drawn many times a frame (birds, pieces, icons) and the
+    /// white texels. Half height: a board's small sprites fill about a quarter of a square page,
+    /// and a texture costs its whole size under a software GL.
+    /// </summary>
+    public const int FirstPageWidth = 2048;
+
+    public const int FirstPageHeight = 1024;
+
+    /// <summary>
+    /// A sprite with a side above this goes to a page of its own kind (sky layers, branches), so
+    /// the small ones drawn in between share one texture and a frame stays a few draws.
+    /// </summary>
+    public const int LargeSide = 256;
 
     public const int MaxPages = 4;
     public const int Padding = 2;
@@ -34,13 +46,13 @@ public sealed class SpriteAtlas : IDisposable
     public SpriteAtlas(Action beforeOverwrite)
     {
         _beforeOverwrite = beforeOverwrite;
-        AddPage();
+        AddPage(large: false);
     }
 
     public uint WhiteTexture => _pages[0].Texture.Id;
 
     /// <summary>The middle of the white block, so bilinear sampling only ever sees white.</summary>
-    public static Vector2 WhiteUv => new Vector2(WhiteSize * 0.5f) / FirstPageSize;
+    public static Vector2 WhiteUv => new Vector2(WhiteSize * 0.5f) / new Vector2(FirstPageWidth, FirstPageHeight);
 
     public int PageCount => _pages.Count;
 
@@ -113,7 +125,7 @@ public sealed class SpriteAtlas : IDisposable
         scale = MathF.Min(scale, room / MathF.Max(size.X, size.Y));
         int w = Math.Clamp((int)MathF.Ceiling(size.X * scale), 1, room);
         int h = Math.Clamp((int)MathF.Ceiling(size.Y * scale), 1, room);
-        var (page, x, y) = Place(w + 2 * Padding, h + 2 * Padding);
+        var (page, x, y) = Place(w + 2 * Padding, h + 2 * Padding, Math.Max(w, h) > LargeSide);
 
         // The padding is painted transparent and uploaded with the sprite: filtering at the edge sees nothing else.
         using (var bitmap = new SKBitmap(new SKImageInfo(w + 2 * Padding, h + 2 * Padding, SKColorType.Rgba8888, SKAlphaType.Premul)))
@@ -129,7 +141,7 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         Paints++;
-        float side = page.Packer.Width;
+        var side = new Vector2(page.Packer.Width, page.Packer.Height);
         var uvMin = new Vector2(x + Padding, y + Padding) / side;
         var uvMax = new Vector2(x + Padding + w, y + Padding + h) / side;
         var localMin = new Vector2(bounds.Min.X, bounds.Max.Y - h / scale);
@@ -137,17 +149,17 @@ public sealed class SpriteAtlas : IDisposable
         return new AtlasEntry(page.Texture.Id, uvMin, uvMax, localMin, localMax);
     }
 
-    private (AtlasPage Page, int X, int Y) Place(int width, int height)
+    private (AtlasPage Page, int X, int Y) Place(int width, int height, bool large)
     {
-        if (TryPlace(width, height, out var spot))
+        if (TryPlace(width, height, large, out var spot))
         {
             return spot;
         }
 
         if (_pages.Count < MaxPages)
         {
-            AddPage();
-            if (TryPlace(width, height, out spot))
+            AddPage(large);
+            if (TryPlace(width, height, large, out spot))
             {
                 return spot;
             }
@@ -162,7 +174,7 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         ReserveWhite();
-        if (TryPlace(width, height, out spot))
+        if (TryPlace(width, height, large, out spot) || TryPlace(width, height, !large, out spot))
         {
             return spot;
         }
@@ -171,11 +183,11 @@ public sealed class SpriteAtlas : IDisposable
         throw new InvalidOperationException($"a {width}x{height} sprite fits no atlas page");
     }
 
-    private bool TryPlace(int width, int height, out (AtlasPage Page, int X, int Y) spot)
+    private bool TryPlace(int width, int height, bool large, out (AtlasPage Page, int X, int Y) spot)
     {
         foreach (var page in _pages)
         {
-            if (page.Packer.TryPlace(width, height, out int x, out int y))
+            if (page.ForLarge == large && page.Packer.TryPlace(width, height, out int x, out int y))
             {
                 spot = (page, x, y);
                 return true;
@@ -186,9 +198,11 @@ public sealed class SpriteAtlas : IDisposable
         return false;
     }
 
-    private AtlasPage AddPage()
+    private AtlasPage AddPage(bool large)
     {
-        var page = new AtlasPage(_pages.Count == 0 ? FirstPageSize : PageSize);
+        var page = _pages.Count == 0
+            ? new AtlasPage(FirstPageWidth, FirstPageHeight, large)
+            : new AtlasPage(PageSize, PageSize, large);
         _pages.Add(page);
         if (_pages.Count == 1)
         {

@@ -3,15 +3,16 @@ using System.Numerics;
 namespace Roost.Backend;
 
 /// <summary>
-/// Sprites are painted at a few scales, steps of the square root of two apart: a sprite is
-/// never magnified by more than that, and a tween of its size repaints it only a few times.
+/// Sprites are painted at a few scales, steps of the square root of two apart: the nearest
+/// step is used, so a sprite is magnified by at most about 1.19 (the board is painted at twice
+/// its shown size, which hides that), and a tween of its size repaints it only a few times.
 /// </summary>
 public static class SpriteScale
 {
     public const int MinBucket = -8;
     public const int MaxBucket = 6;
 
-    /// <summary>The bucket whose scale is the transform's largest stretch or just above it.</summary>
+    /// <summary>The bucket whose scale is nearest the transform's largest stretch.</summary>
     public static int Bucket(in Matrix3x2 transform)
     {
         float sx = MathF.Sqrt(transform.M11 * transform.M11 + transform.M12 * transform.M12);
@@ -22,8 +23,8 @@ public static class SpriteScale
             return MinBucket;
         }
 
-        // A hair of slack so a scale of exactly one step is not rounded up to the next.
-        int bucket = (int)MathF.Ceiling(MathF.Log2(s) * 2f - 1e-3f);
+        // Nearest in steps: a bird that breathes just above its size keeps one picture.
+        int bucket = (int)MathF.Round(MathF.Log2(s) * 2f);
         return Math.Clamp(bucket, MinBucket, MaxBucket);
     }
 
