@@ -4,19 +4,24 @@ namespace Roost.Puzzle;
 /// A lower bound on the moves left. Above a stand's bottom run, every run of one kind
 /// (closed eggs skipped) must leave by a move, and no move is the first departure of two
 /// such runs. Of the stands whose bottom run is of one kind, only as many as that kind
-/// can fill can complete around it; the others' bottom runs must move too. Eggs can
-/// complete short of a full kind, so that second count is left out while one is closed.
+/// can fill can complete around it; the others' bottom runs must move too. A closed egg
+/// can fill out a stand of any kind, or open into one, so each closed egg counts as one
+/// more bird of every kind there.
 /// </summary>
+/// <remarks>
+/// The first bound left the second count out altogether while an egg was closed; the
+/// generator's acceptance still reads that one.
+/// </remarks>
 internal static class Heuristic
 {
-    public static int LowerBound(PuzzleBoard board)
+    public static int LowerBound(PuzzleBoard board, bool sharp)
     {
         var cells = board.Cells;
         Span<int> bottoms = stackalloc int[16];
         Span<int> birds = stackalloc int[16];
         bottoms.Clear();
         birds.Clear();
-        bool closedEgg = false;
+        int closedEggs = 0;
         int runs = 0;
         for (int s = 0; s < board.StandCount; s++)
         {
@@ -28,7 +33,7 @@ internal static class Heuristic
                 int nibble = BirdCode.Nibble(cells[start + i]);
                 if (nibble == BirdCode.EggNibble)
                 {
-                    closedEgg = true;
+                    closedEggs++;
                     continue;
                 }
 
@@ -46,7 +51,7 @@ internal static class Heuristic
             }
         }
 
-        if (closedEgg)
+        if (closedEggs > 0 && !sharp)
         {
             return runs;
         }
@@ -54,7 +59,7 @@ internal static class Heuristic
         int minCapacity = board.Layout.MinCapacity;
         for (int nibble = 1; nibble <= 10; nibble++)
         {
-            runs += Math.Max(0, bottoms[nibble] - (birds[nibble] / minCapacity));
+            runs += Math.Max(0, bottoms[nibble] - ((birds[nibble] + closedEggs) / minCapacity));
         }
 
         return runs;

@@ -145,7 +145,7 @@ internal sealed class WinnabilitySearch
         for (int i = 0; i < count; i++)
         {
             var token = _board.ApplyCore(moves[i].From, moves[i].To, _board.MoveCount(moves[i].From, moves[i].To));
-            bounds[i] = _board.IsLost ? int.MaxValue : Heuristic.LowerBound(_board);
+            bounds[i] = _board.IsLost ? int.MaxValue : Heuristic.LowerBound(_board, _options.LeanSearch);
             _board.Undo(token);
         }
 
