@@ -33,6 +33,43 @@ public class BoundTests
         }
     }
 
+    // The searches score most children from the two stands a move touched: that must be the whole bound.
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_tally_scores_every_child_as_the_whole_board_does(string name)
+    {
+        var board = SolverCases.Board(name);
+        var random = new Random(name.Length);
+        var moves = new PuzzleMove[board.MaxMoveCount];
+        foreach (bool sharp in new[] { true, false })
+        {
+            var tally = new BoundTally(sharp);
+            var walk = board.Clone();
+            for (int step = 0; step < 12 && !walk.IsWon && !walk.IsLost; step++)
+            {
+                Assert.Equal(Heuristic.LowerBound(walk, sharp), tally.Load(walk));
+                int count = walk.GenerateMoves(moves);
+                for (int i = 0; i < count; i++)
+                {
+                    var token = walk.Apply(moves[i]);
+                    if (!token.Completed)
+                    {
+                        Assert.Equal(Heuristic.LowerBound(walk, sharp), tally.After(walk, moves[i].From, moves[i].To));
+                    }
+
+                    walk.Undo(token);
+                }
+
+                if (count == 0)
+                {
+                    break;
+                }
+
+                walk.Apply(moves[random.Next(count)]);
+            }
+        }
+    }
+
     [Fact]
     public void A_closed_egg_no_longer_hides_the_bottoms_that_must_move()
     {

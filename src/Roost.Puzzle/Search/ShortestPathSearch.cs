@@ -20,6 +20,7 @@ internal sealed class ShortestPathSearch
     private readonly ulong[] _wantedHashes;
     private readonly int[] _childBounds;
     private readonly bool[] _childWanted;
+    private readonly BoundTally _tally;
     private ulong _touched; // keeps the slot reads of Touch from being dropped
 
     public ShortestPathSearch(PuzzleBoard start, SolverOptions options)
@@ -36,6 +37,7 @@ internal sealed class ShortestPathSearch
         _wantedHashes = new ulong[start.MaxMoveCount];
         _childBounds = new int[start.MaxMoveCount];
         _childWanted = new bool[start.MaxMoveCount];
+        _tally = new BoundTally(options.LeanSearch);
     }
 
     public SolveResult Run()
@@ -129,6 +131,7 @@ internal sealed class ShortestPathSearch
     {
         int later = int.MaxValue;
         int wanted = 0;
+        _tally.Load(_board);
         for (int i = 0; i < moves.Length; i++)
         {
             var move = moves[i];
@@ -136,7 +139,7 @@ internal sealed class ShortestPathSearch
             _childWanted[i] = false;
             if (!_board.IsLost)
             {
-                int bound = Heuristic.LowerBound(_board, _options.LeanSearch);
+                int bound = token.Completed ? Heuristic.LowerBound(_board, _options.LeanSearch) : _tally.After(_board, move.From, move.To);
                 int estimate = depth + 1 + Math.Min(bound, byte.MaxValue);
                 _childBounds[i] = bound;
                 if (!_options.LeanSearch || (fresh ? estimate <= f : estimate == f))
