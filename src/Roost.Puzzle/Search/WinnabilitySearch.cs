@@ -46,14 +46,14 @@ internal sealed class WinnabilitySearch
 
     public bool? Run()
     {
-        if (_board.IsLost)
-        {
-            return false;
-        }
-
         if (_board.IsWon)
         {
             return true;
+        }
+
+        if (Doomed())
+        {
+            return false;
         }
 
         Span<ulong> key = stackalloc ulong[_board.KeyWords];
@@ -83,7 +83,7 @@ internal sealed class WinnabilitySearch
             }
 
             int reached = depth + 1;
-            int node = _board.IsLost ? -2 : Visit(key, reached);
+            int node = Doomed() ? -2 : Visit(key, reached);
             if (node == -1)
             {
                 return null;
@@ -125,6 +125,9 @@ internal sealed class WinnabilitySearch
         SkippedShorter |= !_revisitShorter;
         return _revisitShorter ? node : -2;
     }
+
+    /// <summary>Lost, or a bomb will go off before any line can defuse it.</summary>
+    private bool Doomed() => _board.IsLost || !BombReach.AllInReach(_board);
 
     private bool HasCountingBomb()
     {
