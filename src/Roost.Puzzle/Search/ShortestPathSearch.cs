@@ -53,7 +53,7 @@ internal sealed class ShortestPathSearch
     private SolveStatus Search(out int goal)
     {
         goal = -1;
-        if (_start.IsLost)
+        if (Doomed())
         {
             return SolveStatus.Unsolvable;
         }
@@ -137,7 +137,7 @@ internal sealed class ShortestPathSearch
             var move = moves[i];
             var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
             _childWanted[i] = false;
-            if (!_board.IsLost)
+            if (!Doomed())
             {
                 int bound = token.Completed ? Heuristic.LowerBound(_board, _options.LeanSearch) : _tally.After(_board, move.From, move.To);
                 int estimate = depth + 1 + Math.Min(bound, byte.MaxValue);
@@ -160,6 +160,9 @@ internal sealed class ShortestPathSearch
         _touched += _table.Touch(_wantedHashes.AsSpan(0, wanted));
         return later;
     }
+
+    /// <summary>Lost, or (for the lean search) a bomb will go off before any line can defuse it.</summary>
+    private bool Doomed() => _board.IsLost || (_options.LeanSearch && !BombReach.AllInReach(_board));
 
     private Span<ulong> ChildKey(int i) => _childKeys.AsSpan(i * _board.KeyWords, _board.KeyWords);
 
