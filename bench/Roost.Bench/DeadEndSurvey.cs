@@ -19,7 +19,9 @@ public static class DeadEndSurvey
     {
         var boards = LevelBoards.Read(setName);
         var states = new long[boards.Levels.Count];
-        Parallel.For(0, states.Length, i => states[i] = Solver.Solve(boards.Levels[i].Setup, SolverOptions.Default).StatesExplored);
+        // Hardest as the generator measured them, so the same levels are surveyed whichever search is fastest.
+        var first = SolverOptions.Default with { LeanSearch = false };
+        Parallel.For(0, states.Length, i => states[i] = Solver.Solve(boards.Levels[i].Setup, first).StatesExplored);
         var hardest = Enumerable.Range(0, states.Length).OrderByDescending(i => states[i]).Take(levels).ToArray();
 
         var options = new SolverOptions { MaxStates = DeadEndOptions.DefaultMaxStates };

@@ -21,6 +21,10 @@ public class SolverBenchmarks
     [Params("LevelsTest", "Levels")]
     public string Set { get; set; } = "LevelsTest";
 
+    /// <summary>Off searches as the generator counts: the first bound, every child stored.</summary>
+    [Params(true, false)]
+    public bool Lean { get; set; } = true;
+
     [GlobalSetup]
     public void Setup()
     {
@@ -35,7 +39,7 @@ public class SolverBenchmarks
         int index = 0;
         // Indexes follow level numbers, so the latest levels still go first.
         var levels = Enumerable.Range(0, _boards.Levels.Count);
-        foreach (var result in HardestFirst.Run(levels, i => Solver.Solve(_boards.Levels[i].Setup, SolverOptions.Default), Environment.ProcessorCount))
+        foreach (var result in HardestFirst.Run(levels, i => Solver.Solve(_boards.Levels[i].Setup, SolverOptions.Default with { LeanSearch = Lean }), Environment.ProcessorCount))
         {
             _results[index++] = result;
         }

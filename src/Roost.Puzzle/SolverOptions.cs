@@ -10,4 +10,12 @@ public sealed record SolverOptions
 
     /// <summary>Treat interchangeable stands as one (off only to check that it changes nothing).</summary>
     public bool UseSymmetry { get; init; } = true;
+
+    /// <summary>
+    /// A sharper bound while closed eggs are on the board, and only the children a pop needs
+    /// at its estimate stored (the node comes back for the rest when the search gets that far):
+    /// far fewer positions, the same shortest length. Off is the search the level files'
+    /// generator accepted them with, whose effort counts and lines must not move.
+    /// </summary>
+    public bool LeanSearch { get; init; } = true;
 }

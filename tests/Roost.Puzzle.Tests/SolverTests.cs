@@ -99,7 +99,7 @@ public class SolverTests
     [InlineData("three kinds", 1)]
     [InlineData("three kinds", 5)]
     [InlineData("never fills", 20)]
-    [InlineData("everything", 8)]
+    [InlineData("everything", 4)]
     public void An_effort_limit_too_small_gives_unknown(string name, int limit)
     {
         var board = SolverCases.Board(name);

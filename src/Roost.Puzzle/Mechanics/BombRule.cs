@@ -8,6 +8,8 @@ internal sealed class BombRule(int index, BirdRef bombBird, int moves) : Mechani
 {
     public int StartingMoves { get; } = moves;
 
+    public BirdRef Bird { get; } = bombBird;
+
     public override int UnkeyedBytes => 2;
 
     public int MovesLeft(PuzzleBoard board) => board.ReadCell16(UnkeyedOffset);
@@ -23,7 +25,7 @@ internal sealed class BombRule(int index, BirdRef bombBird, int moves) : Mechani
 
     public override void OnMove(PuzzleBoard board, bool completed, int completedKind)
     {
-        if (completed && completedKind == bombBird.CurrentKind(board))
+        if (completed && completedKind == Bird.CurrentKind(board))
         {
             board.SetStatus(Index, MechanicStatus.Released);
             return;

@@ -17,7 +17,10 @@ internal sealed class ShortestPathSearch
     private readonly PagedArray<SearchNode> _nodes = new();
     private readonly ulong[] _childKeys;
     private readonly ulong[] _childHashes;
-    private readonly bool[] _childLost;
+    private readonly ulong[] _wantedHashes;
+    private readonly int[] _childBounds;
+    private readonly bool[] _childWanted;
+    private readonly BoundTally _tally;
     private ulong _touched; // keeps the slot reads of Touch from being dropped
 
     public ShortestPathSearch(PuzzleBoard start, SolverOptions options)
@@ -31,7 +34,10 @@ internal sealed class ShortestPathSearch
         _table = new StateTable(start.KeyWords, options.MaxStates);
         _childKeys = new ulong[start.MaxMoveCount * start.KeyWords];
         _childHashes = new ulong[start.MaxMoveCount];
-        _childLost = new bool[start.MaxMoveCount];
+        _wantedHashes = new ulong[start.MaxMoveCount];
+        _childBounds = new int[start.MaxMoveCount];
+        _childWanted = new bool[start.MaxMoveCount];
+        _tally = new BoundTally(options.LeanSearch);
     }
 
     public SolveResult Run()
@@ -47,7 +53,7 @@ internal sealed class ShortestPathSearch
     private SolveStatus Search(out int goal)
     {
         goal = -1;
-        if (_start.IsLost)
+        if (Doomed())
         {
             return SolveStatus.Unsolvable;
         }
@@ -57,7 +63,7 @@ internal sealed class ShortestPathSearch
         ulong hash = _board.WriteKey(key, _options.UseSymmetry);
         int root = _table.FindOrAdd(key, hash, out _);
         _nodes.Reserve(root);
-        Record(root, 0, Heuristic.LowerBound(_board), -1, default);
+        Record(root, 0, Heuristic.LowerBound(_board, _options.LeanSearch), -1, default);
 
         while (_open.TryPop(out int node, out int f))
         {
@@ -76,10 +82,10 @@ internal sealed class ShortestPathSearch
             }
 
             int count = _board.GenerateMoves(moves);
-            WriteChildKeys(moves[..count]);
+            int later = WriteChildKeys(moves[..count], depth, f, popped.Fresh);
             for (int i = 0; i < count; i++)
             {
-                if (_childLost[i])
+                if (!_childWanted[i])
                 {
                     continue;
                 }
@@ -94,12 +100,21 @@ internal sealed class ShortestPathSearch
                 if (added)
                 {
                     _nodes.Reserve(child);
-                    Record(child, depth + 1, BoundAfter(move), node, move);
+                    Record(child, depth + 1, _childBounds[i], node, move);
                 }
                 else if (depth + 1 < _nodes[child].Moves)
                 {
                     Record(child, depth + 1, _nodes[child].Bound, node, move);
                 }
+            }
+
+            if (later < int.MaxValue)
+            {
+                // Every child left out costs at least this much: a truer bound for the node itself.
+                ref var deferred = ref _nodes[node];
+                deferred.Bound = (byte)Math.Min(later - depth, byte.MaxValue);
+                deferred.Fresh = false;
+                _open.Push(node, depth + deferred.Bound);
             }
         }
 
@@ -107,36 +122,49 @@ internal sealed class ShortestPathSearch
     }
 
     /// <summary>
-    /// Keys of every child first, then one pass that reads their slots: the table's cache misses
-    /// then overlap instead of waiting one after another.
+    /// Keys of the children this pop stores, then one pass that reads their slots: the table's
+    /// cache misses then overlap instead of waiting one after another. A fresh pop stores the
+    /// children whose estimate is at most its own; a later pop of the same node those whose
+    /// estimate has now come up. Returns the lowest estimate left for later, or int.MaxValue.
     /// </summary>
-    private void WriteChildKeys(ReadOnlySpan<PuzzleMove> moves)
+    private int WriteChildKeys(ReadOnlySpan<PuzzleMove> moves, int depth, int f, bool fresh)
     {
+        int later = int.MaxValue;
+        int wanted = 0;
+        _tally.Load(_board);
         for (int i = 0; i < moves.Length; i++)
         {
             var move = moves[i];
             var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
-            _childLost[i] = _board.IsLost;
-            if (!_childLost[i])
+            _childWanted[i] = false;
+            if (!Doomed())
             {
-                _childHashes[i] = _board.WriteKey(ChildKey(i), _options.UseSymmetry);
+                int bound = token.Completed ? Heuristic.LowerBound(_board, _options.LeanSearch) : _tally.After(_board, move.From, move.To);
+                int estimate = depth + 1 + Math.Min(bound, byte.MaxValue);
+                _childBounds[i] = bound;
+                if (!_options.LeanSearch || (fresh ? estimate <= f : estimate == f))
+                {
+                    _childWanted[i] = true;
+                    _childHashes[i] = _board.WriteKey(ChildKey(i), _options.UseSymmetry);
+                    _wantedHashes[wanted++] = _childHashes[i];
+                }
+                else if (estimate > f)
+                {
+                    later = Math.Min(later, estimate);
+                }
             }
 
             _board.Undo(token);
         }
 
-        _touched += _table.Touch(_childHashes.AsSpan(0, moves.Length));
+        _touched += _table.Touch(_wantedHashes.AsSpan(0, wanted));
+        return later;
     }
+
+    /// <summary>Lost, or (for the lean search) a bomb will go off before any line can defuse it.</summary>
+    private bool Doomed() => _board.IsLost || (_options.LeanSearch && !BombReach.AllInReach(_board));
 
     private Span<ulong> ChildKey(int i) => _childKeys.AsSpan(i * _board.KeyWords, _board.KeyWords);
-
-    private int BoundAfter(PuzzleMove move)
-    {
-        var token = _board.ApplyCore(move.From, move.To, _board.MoveCount(move.From, move.To));
-        int bound = Heuristic.LowerBound(_board);
-        _board.Undo(token);
-        return bound;
-    }
 
     private void Record(int node, int depth, int bound, int parent, PuzzleMove move)
     {
@@ -145,6 +173,7 @@ internal sealed class ShortestPathSearch
         entry.Bound = (byte)Math.Min(bound, byte.MaxValue);
         entry.Parent = parent;
         entry.Via = (ushort)((move.From << 8) | move.To);
+        entry.Fresh = true;
         _open.Push(node, depth + entry.Bound);
     }
 

@@ -18,6 +18,7 @@ internal sealed class WinnabilitySearch
     private UndoToken[] _tokens;
 
     private readonly bool _revisitShorter;
+    private readonly BoundTally _tally;
 
     /// <param name="revisitShorter">
     /// False looks at every position once even while a bomb counts: a win it finds is real,
@@ -37,6 +38,7 @@ internal sealed class WinnabilitySearch
         _count = new int[64];
         _next = new int[64];
         _tokens = new UndoToken[64];
+        _tally = new BoundTally(options.LeanSearch);
     }
 
     /// <summary>A position came back by a shorter line while a bomb counted, and was not searched again.</summary>
@@ -44,14 +46,14 @@ internal sealed class WinnabilitySearch
 
     public bool? Run()
     {
-        if (_board.IsLost)
-        {
-            return false;
-        }
-
         if (_board.IsWon)
         {
             return true;
+        }
+
+        if (Doomed())
+        {
+            return false;
         }
 
         Span<ulong> key = stackalloc ulong[_board.KeyWords];
@@ -81,7 +83,7 @@ internal sealed class WinnabilitySearch
             }
 
             int reached = depth + 1;
-            int node = _board.IsLost ? -2 : Visit(key, reached);
+            int node = Doomed() ? -2 : Visit(key, reached);
             if (node == -1)
             {
                 return null;
@@ -124,6 +126,9 @@ internal sealed class WinnabilitySearch
         return _revisitShorter ? node : -2;
     }
 
+    /// <summary>Lost, or a bomb will go off before any line can defuse it.</summary>
+    private bool Doomed() => _board.IsLost || !BombReach.AllInReach(_board);
+
     private bool HasCountingBomb()
     {
         foreach (var bomb in _board.Layout.BombRules)
@@ -142,10 +147,14 @@ internal sealed class WinnabilitySearch
         var moves = _moves.AsSpan(depth * _stride, _stride);
         int count = _board.GenerateMoves(moves);
         Span<int> bounds = stackalloc int[count];
+        _tally.Load(_board);
         for (int i = 0; i < count; i++)
         {
-            var token = _board.ApplyCore(moves[i].From, moves[i].To, _board.MoveCount(moves[i].From, moves[i].To));
-            bounds[i] = _board.IsLost ? int.MaxValue : Heuristic.LowerBound(_board);
+            var (from, to) = (moves[i].From, moves[i].To);
+            var token = _board.ApplyCore(from, to, _board.MoveCount(from, to));
+            bounds[i] = _board.IsLost ? int.MaxValue
+                : token.Completed ? Heuristic.LowerBound(_board, _options.LeanSearch)
+                : _tally.After(_board, from, to);
             _board.Undo(token);
         }
 

@@ -16,7 +16,8 @@ public static class SolveCommand
         var content = ToolOptions.Content();
         var maxStates = new Option<long?>("--max-states") { Description = "Effort limit of the solver per level." };
         var moves = new Option<bool>("--moves") { Description = "Also print each shortest solution as from>to stand pairs." };
-        var command = new Command("solve", "Solve levels: shortest solution, states explored, time.") { set, range, maxStates, moves, content };
+        var firstSearch = new Option<bool>("--first-search") { Description = "Search as the generator counts its effort: the first bound, every child stored." };
+        var command = new Command("solve", "Solve levels: shortest solution, states explored, time.") { set, range, maxStates, moves, firstSearch, content };
         command.SetAction(parsed =>
         {
             var levelSet = ToolOptions.ReadSet(parsed, set);
@@ -26,6 +27,7 @@ public static class SolveCommand
                 options = limit >= 1 ? new SolverOptions { MaxStates = limit } : throw new UsageException("--max-states must be 1 or more.");
             }
 
+            options = options with { LeanSearch = !parsed.GetValue(firstSearch) };
             return Run(
                 new LevelFiles(ToolOptions.ReadFolder(parsed, content, mustExist: true), levelSet),
                 ToolOptions.ReadRange(parsed, range, levelSet),

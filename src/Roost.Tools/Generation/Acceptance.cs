@@ -15,7 +15,9 @@ public sealed class Acceptance
     private readonly LevelChecker _checker = new();
     private readonly SolverOptions _options;
 
-    public Acceptance(SolverOptions options) => _options = options;
+    // The shipped files were accepted on the effort and lines of the first search: keeping
+    // it keeps them remade byte for byte.
+    public Acceptance(SolverOptions options) => _options = options with { LeanSearch = false };
 
     public Candidate? Evaluate(BoardSetup setup, LevelPlan plan, int attempt)
     {
