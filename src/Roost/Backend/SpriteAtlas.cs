@@ -29,6 +29,9 @@ public sealed class SpriteAtlas : IDisposable
     /// </summary>
     public const int LargeSide = 256;
 
+    /// <summary>Pages for small sprites after the first.</summary>
+    public const int OverflowPageSize = 1024;
+
     public const int MaxPages = 4;
     public const int Padding = 2;
 
@@ -200,9 +203,10 @@ public sealed class SpriteAtlas : IDisposable
 
     private AtlasPage AddPage(bool large)
     {
-        var page = _pages.Count == 0
-            ? new AtlasPage(FirstPageWidth, FirstPageHeight, large)
-            : new AtlasPage(PageSize, PageSize, large);
+        // A small sprite that finds no shelf on the first page needs little room: its overflow page is small too.
+        var page = _pages.Count == 0 ? new AtlasPage(FirstPageWidth, FirstPageHeight, large)
+            : large ? new AtlasPage(PageSize, PageSize, large)
+            : new AtlasPage(OverflowPageSize, OverflowPageSize, large);
         _pages.Add(page);
         if (_pages.Count == 1)
         {
