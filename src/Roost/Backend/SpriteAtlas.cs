@@ -32,7 +32,7 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>Pages for small sprites after the first.</summary>
     public const int OverflowPageSize = 1024;
 
-    public const int MaxPages = 4;
+    public const int MaxPages = 8;
     public const int Padding = 2;
 
     // Opaque texels that solid shapes sample, so they batch with the sprites of page 0.
