@@ -68,11 +68,18 @@ public sealed class LocalizeService
     public static string ResourceName(string language) =>
         language == Languages.English ? Localization.DefaultRequest : Localization.DefaultRequest + "-" + language;
 
-    /// <summary>Reads a table from the world's packaged content ("Localization/Localization-French.csv").</summary>
+    /// <summary>
+    /// Reads a table from the world's content ("Localization/Localization-French.csv"), else from the
+    /// game's own: a content folder made for other levels still has the game's texts.
+    /// </summary>
     public static Func<string, string?> ResourceReader(World world)
     {
         var store = world.TryGetService<ResourceStore>() ?? ResourceStore.Default;
-        return name => store.TryLoadText(Folder + "/" + name + ".csv", out var text, out _) ? text : null;
+        return name =>
+        {
+            string path = Folder + "/" + name + ".csv";
+            return store.TryLoadText(path, out var text, out _) || ResourceStore.Default.TryLoadText(path, out text, out _) ? text : null;
+        };
     }
 
     /// <summary>The locale the environment names for messages, in POSIX order of precedence.</summary>
