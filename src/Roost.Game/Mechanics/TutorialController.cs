@@ -1,3 +1,4 @@
+using Roost.Game.Localisation;
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Game.Art;
@@ -59,13 +60,17 @@ public sealed class TutorialController : Component
         m_handTutGamePlay = World.CreateObject("HandTut", transform);
         _hand = m_handTutGamePlay.AddComponent<TutorialHand>();
         m_handTutGamePlay.ActiveSelf = false;
-        tutBoomExtral = Panel("TutBoom", MechanicPicture.Bomb, "Complete the bomb bird's colour", "before the count reaches zero!");
-        tutLockBirdExtral = Panel("TutLockBird", MechanicPicture.CagedBird, "Complete the key bird's colour", "to open the cage!");
-        tutEggExtral = Panel("TutEgg", MechanicPicture.Egg, "Complete the hammer bird's colour", "to crack the egg open!");
-        tutSleepExtral = Panel("TutSleep", MechanicPicture.SleepingBird, "Complete the clock bird's colour", "to wake the sleepy birds!");
-        tutLockStandExtral = Panel("TutLockStand", MechanicPicture.CagedBranch, "Complete the key birds' colours", "to open the caged branch!");
+        tutBoomExtral = Panel("TutBoom", MechanicPicture.Bomb, TextKeys.TutBomb);
+        tutLockBirdExtral = Panel("TutLockBird", MechanicPicture.CagedBird, TextKeys.TutCage);
+        tutEggExtral = Panel("TutEgg", MechanicPicture.Egg, TextKeys.TutEgg);
+        tutSleepExtral = Panel("TutSleep", MechanicPicture.SleepingBird, TextKeys.TutSleep);
+        tutLockStandExtral = Panel("TutLockStand", MechanicPicture.CagedBranch, TextKeys.TutLockStand);
         _panels = [tutBoomExtral, tutLockBirdExtral, tutEggExtral, tutSleepExtral, tutLockStandExtral];
     }
+
+    // A panel's two lines are the texts of its key with "1" and "2".
+    private TutorialPanel Panel(string name, MechanicPicture picture, string textKey) =>
+        Panel(name, picture, Localization.In(World).Get(textKey + "1"), Localization.In(World).Get(textKey + "2"));
 
     private TutorialPanel Panel(string name, MechanicPicture picture, string firstLine, string secondLine) =>
         TutorialPanel.Create(World, transform, name, PanelAt, picture, firstLine, secondLine);

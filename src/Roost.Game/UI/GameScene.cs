@@ -1,3 +1,4 @@
+using Roost.Game.Localisation;
 using System.Globalization;
 using System.Numerics;
 using Roost.Engine.Core;
@@ -65,7 +66,7 @@ public sealed partial class GameScene : Component, IDrawable
 
     public void Init()
     {
-        levelTxt = "Level " + LevelPlay.ToString(CultureInfo.InvariantCulture);
+        levelTxt = Localization.In(World).Get(TextKeys.Level) + " " + LevelPlay.ToString(CultureInfo.InvariantCulture);
         shopBtn.onClick = OnClickShop;
         replayBtn.onClick = OnClickReplay;
         removeADSBtn.onClick = OnClickRemoveAds;
@@ -151,7 +152,7 @@ public sealed partial class GameScene : Component, IDrawable
     public void OnClickShop()
     {
         Click();
-        FloatText("The shop opens soon!", shopBtn);
+        FloatText(Localization.In(World).Get(TextKeys.ShopSoon), shopBtn);
     }
 
     public void OnClickReplay()

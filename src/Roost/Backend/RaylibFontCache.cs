@@ -1,127 +1,97 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
-using RColor = Raylib_cs.Color;
 
 namespace Roost.Backend;
 
 /// <summary>
-/// One system font loaded at a few pixel sizes, plus a reusable UTF-8 buffer so
-/// drawing and measuring text does not allocate per frame.
+/// Every distinct line of text (by its characters and a size step) painted once by
+/// <see cref="ShapedTextPainter"/> into a page of a text atlas, and from then on drawn as one
+/// textured quad. Lines are looked up by the string and its size step, so an unchanged text
+/// costs a dictionary look-up per frame and no allocation. A full atlas is emptied and refilled
+/// with the lines asked for next.
 /// </summary>
-public sealed unsafe class RaylibFontCache : IDisposable
+public sealed class RaylibFontCache : IDisposable
 {
-    // Atlases come in steps of this many pixels; text is drawn at or just below an atlas size.
-    private const int SizeStep = 8;
-    private const int MinAtlas = 16;
-    private const int MaxAtlas = 256;
+    private const int PageSize = 2048;
+    private const int Padding = 2;
 
-    private readonly string? _path;
-    private readonly int[] _codepoints;
-    private readonly Dictionary<int, Font> _fonts = new();
-    private byte[] _utf8 = new byte[256];
+    private readonly ShapedTextPainter _painter;
+    private readonly Dictionary<(string Text, int Step), CachedLine> _lines = new();
+    private AtlasPage? _page;
 
     public RaylibFontCache(string? fontPath)
     {
-        _path = fontPath;
-        _codepoints = BuildCodepoints();
+        _painter = new ShapedTextPainter(fontPath);
+        HasSystemFont = fontPath != null;
     }
 
-    /// <summary>True when a real font file is used rather than raylib's small bitmap font.</summary>
-    public bool HasSystemFont => _path is not null;
+    /// <summary>Draws the quads queued so far; called before the atlas is emptied.</summary>
+    public Action? FlushPendingDraws { get; set; }
 
-    public void Draw(string text, Vector2 topLeftPixel, float pixelSize, RColor color)
-    {
-        var font = FontFor(pixelSize);
-        fixed (byte* p = Encode(text))
-        {
-            Raylib.DrawTextEx(font, (sbyte*)p, topLeftPixel, pixelSize, Spacing(pixelSize), color);
-        }
-    }
+    /// <summary>True when a real font file is used rather than Skia's default face.</summary>
+    public bool HasSystemFont { get; }
 
-    /// <summary>The atlas texture text of this size is drawn from.</summary>
-    public uint TextureFor(float pixelSize) => FontFor(pixelSize).Texture.Id;
+    public ShapedTextPainter Painter => _painter;
 
+    /// <summary>Lines painted so far (a line painted again after the atlas was emptied counts twice).</summary>
+    public int LinesPainted { get; private set; }
+
+    /// <summary>Width in pixels of the line at <paramref name="pixelSize"/>.</summary>
     public float Measure(string text, float pixelSize)
     {
-        var font = FontFor(pixelSize);
-        fixed (byte* p = Encode(text))
+        var line = Find(text, pixelSize);
+        return line.Width * pixelSize / line.PaintedSize;
+    }
+
+    /// <summary>The atlas region of the line and its painted size; scale by pixelSize / PaintedSize to draw.</summary>
+    public CachedLine Find(string text, float pixelSize)
+    {
+        int step = Step(pixelSize);
+        if (_lines.TryGetValue((text, step), out var line))
         {
-            return Raylib.MeasureTextEx(font, (sbyte*)p, pixelSize, Spacing(pixelSize)).X;
+            return line;
         }
+
+        line = Paint(text, step);
+        _lines[(text, step)] = line;
+        return line;
     }
 
     public void Dispose()
     {
-        var fallback = Raylib.GetFontDefault().Texture.Id;
-        foreach (var font in _fonts.Values)
-        {
-            if (font.Texture.Id != fallback)
-            {
-                Raylib.UnloadFont(font);
-            }
-        }
-
-        _fonts.Clear();
+        _page?.Dispose();
+        _page = null;
+        _painter.Dispose();
     }
 
-    // raylib's bitmap font needs a gap between letters; a real font carries its own.
-    private float Spacing(float pixelSize) => _path is null ? pixelSize / 10f : 0f;
-
-    private byte[] Encode(string text)
+    // Painted at or just above the drawn size, in steps, so a pulsing label reuses a few paintings.
+    private static int Step(float pixelSize)
     {
-        var needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
-        if (_utf8.Length < needed)
-        {
-            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
-        }
-
-        var n = Encoding.UTF8.GetBytes(text, _utf8);
-        _utf8[n] = 0;
-        return _utf8;
+        int px = (int)MathF.Ceiling(pixelSize);
+        int step = px <= 32 ? 4 : px <= 96 ? 8 : 16;
+        return Math.Clamp((px + step - 1) / step * step, 8, 256);
     }
 
-    private Font FontFor(float pixelSize)
+    private CachedLine Paint(string text, int size)
     {
-        if (_path is null)
+        using var bitmap = _painter.Paint(text, size, PageSize - Padding, out float width);
+        LinesPainted++;
+        int w = bitmap.Width;
+        int h = bitmap.Height;
+        _page ??= new AtlasPage(PageSize, PageSize, forLarge: false);
+        if (!_page.Packer.TryPlace(w + Padding, h + Padding, out int x, out int y))
         {
-            return Raylib.GetFontDefault();
+            // Full: quads already queued still point at the old lines, so draw them first.
+            FlushPendingDraws?.Invoke();
+            _lines.Clear();
+            _page.Packer.Clear();
+            _page.Packer.TryPlace(w + Padding, h + Padding, out x, out y);
         }
 
-        var atlas = Math.Clamp((int)MathF.Ceiling(pixelSize / SizeStep) * SizeStep, MinAtlas, MaxAtlas);
-        if (_fonts.TryGetValue(atlas, out var font))
-        {
-            return font;
-        }
+        _page.Upload(x, y, w, h, bitmap.GetPixels());
 
-        font = Raylib.LoadFontEx(_path, atlas, _codepoints, _codepoints.Length);
-        if (!Raylib.IsFontValid(font))
-        {
-            font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        }
-
-        _fonts[atlas] = font;
-        return font;
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        // Printable ASCII and Latin-1: enough for English and the Western European languages.
-        var list = new List<int>(190);
-        for (var c = 32; c <= 126; c++)
-        {
-            list.Add(c);
-        }
-
-        for (var c = 160; c <= 255; c++)
-        {
-            list.Add(c);
-        }
-
-        return list.ToArray();
+        var uvMin = new Vector2((float)x / PageSize, (float)y / PageSize);
+        var uvMax = new Vector2((float)(x + w) / PageSize, (float)(y + h) / PageSize);
+        return new CachedLine(_page.Texture.Id, uvMin, uvMax, new Vector2(w, h), width, size);
     }
 }

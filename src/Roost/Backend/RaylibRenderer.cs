@@ -28,6 +28,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _fonts = fonts;
         _atlas = new SpriteAtlas(_quads.FlushNow);
         _quads.SetWhite(_atlas.WhiteTexture, SpriteAtlas.WhiteUv);
+        _fonts.FlushPendingDraws = _quads.FlushNow;
     }
 
     public static int TextureWidth => (int)(BoardSize.X * PixelsPerUnit);
@@ -196,16 +197,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         var px = size * PixelsPerUnit;
         var p = ToPixel(position);
-        var width = align == TextAlign.Left ? 0f : _fonts.Measure(text, px);
-        var x = align switch
+        var line = _fonts.Find(text, px);
+        float k = px / line.PaintedSize;
+        float width = line.Width * k;
+        float x0 = align switch
         {
             TextAlign.Center => p.X - width * 0.5f,
             TextAlign.Right => p.X - width,
             _ => p.X,
-        };
-
-        _quads.UseTextBlend(_fonts.TextureFor(px), Glyphs(text));
-        _fonts.Draw(text, new Vector2(x, p.Y - px * 0.5f), px, new RColor(color.R, color.G, color.B, color.A));
+        } - ShapedTextPainter.Margin * k;
+        float x1 = x0 + line.Pixels.X * k;
+        float y0 = p.Y - line.Pixels.Y * k * 0.5f;
+        float y1 = y0 + line.Pixels.Y * k;
+        _quads.Textured(line.Texture, new Vector2(x0, y1), new Vector2(x1, y1), new Vector2(x1, y0), new Vector2(x0, y0), line.UvMin, line.UvMax, Premultiplied(color));
     }
 
     public float MeasureText(string text, float size) =>
@@ -284,18 +288,4 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private static Vector2 Rotate(Vector2 u, Vector2 by) => new(u.X * by.X - u.Y * by.Y, u.X * by.Y + u.Y * by.X);
 
-    // raylib draws a quad for every glyph but spaces.
-    private static int Glyphs(string text)
-    {
-        int n = 0;
-        foreach (char ch in text)
-        {
-            if (ch != ' ' && ch != '\t' && ch != '\n' && !char.IsLowSurrogate(ch))
-            {
-                n++;
-            }
-        }
-
-        return n;
-    }
 }
