@@ -12,7 +12,9 @@ namespace Roost.Backend;
 /// </summary>
 public sealed class RaylibFontCache : IDisposable
 {
-    private const int PageSize = 2048;
+    // Wide for long lines, low since a screen shows few: a texture costs its whole size under a software GL.
+    private const int PageWidth = 2048;
+    private const int PageHeight = 512;
     private const int Padding = 2;
 
     private readonly ShapedTextPainter _painter;
@@ -74,11 +76,11 @@ public sealed class RaylibFontCache : IDisposable
 
     private CachedLine Paint(string text, int size)
     {
-        using var bitmap = _painter.Paint(text, size, PageSize - Padding, out float width);
+        using var bitmap = _painter.Paint(text, size, PageWidth - Padding, out float width);
         LinesPainted++;
         int w = bitmap.Width;
         int h = bitmap.Height;
-        _page ??= new AtlasPage(PageSize, PageSize, forLarge: false);
+        _page ??= new AtlasPage(PageWidth, PageHeight, forLarge: false);
         if (!_page.Packer.TryPlace(w + Padding, h + Padding, out int x, out int y))
         {
             // Full: quads already queued still point at the old lines, so draw them first.
@@ -90,8 +92,8 @@ public sealed class RaylibFontCache : IDisposable
 
         _page.Upload(x, y, w, h, bitmap.GetPixels());
 
-        var uvMin = new Vector2((float)x / PageSize, (float)y / PageSize);
-        var uvMax = new Vector2((float)(x + w) / PageSize, (float)(y + h) / PageSize);
+        var uvMin = new Vector2((float)x / PageWidth, (float)y / PageHeight);
+        var uvMax = new Vector2((float)(x + w) / PageWidth, (float)(y + h) / PageHeight);
         return new CachedLine(_page.Texture.Id, uvMin, uvMax, new Vector2(w, h), width, size);
     }
 }
