@@ -34,6 +34,7 @@ public sealed class Localization
         ["RATE"] = "Rate",
         ["THANK_YOU_REVIEW"] = "Thank you for the review!",
         ["CONGRATULATIONS"] = "Congratulations!",
+        ["CLAIM"] = "Claim",
         ["LOADING"] = "Loading...",
         ["NO_VIDEO"] = "No video at the moment!",
         ["NO_INTERNET"] = "No Internet Connection!",

@@ -20,6 +20,7 @@ public sealed class PopupRegistry
         Register(DialogueRate.ResourcePath, Make<DialogueRate>);
         Register(CongratulationBox.ResourcePath, Make<CongratulationBox>);
         Register(WaitingBox.ResourcePath, Make<WaitingBox>);
+        Register(PopupRewardBase.ResourcePath, Make<PopupRewardBase>);
     }
 
     /// <summary>The registry of the game that <paramref name="world"/> runs.</summary>
