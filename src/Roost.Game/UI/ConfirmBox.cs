@@ -18,7 +18,7 @@ public sealed class ConfirmBox : BaseBox
     public static readonly Vector2 YesAlone = new(0f, -70f);
     public static readonly Vector2 YesBeside = new(-100f, -70f);
     public static readonly Vector2 NoBeside = new(100f, -70f);
-    public static readonly Vector2 CloseButtonCenter = new(190f, 150f);
+    public static readonly Vector2 CloseButtonCenter = new(212f, 187f);
     public static readonly Vector2 CloseButtonSize = new(64f, 64f);
 
     private static readonly BoxPanel Panel = new(new Vector2(440f, 330f), BoxPanel.BlueRim, new Color(40, 70, 120));

@@ -21,7 +21,7 @@ public sealed class DialogueRate : BaseBox
 
     public static readonly Vector2 ConfirmButtonCenter = new(0f, -80f);
     public static readonly Vector2 ConfirmButtonSize = new(220f, 80f);
-    public static readonly Vector2 CloseButtonCenter = new(190f, 180f);
+    public static readonly Vector2 CloseButtonCenter = new(212f, 212f);
     public static readonly Vector2 CloseButtonSize = new(64f, 64f);
     public static readonly Vector2 StarButtonSize = new(76f, 76f);
 

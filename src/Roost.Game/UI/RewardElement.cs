@@ -101,7 +101,7 @@ public sealed class RewardElement : Component, IDrawable
         {
             // The glow breathes as it turns, four beats a turn.
             float turn = aura * MathF.PI / 180f;
-            BasicSprites.DrawDisc(r, at, (84f + 8f * MathF.Sin(turn * 4f)) * s, Glow);
+            BasicSprites.DrawDisc(r, at, (70f + 6f * MathF.Sin(turn * 4f)) * s, Glow);
         }
 
         Tile.Draw(r, at, s, 1f);

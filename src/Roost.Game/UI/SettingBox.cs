@@ -19,7 +19,7 @@ public sealed class SettingBox : BaseBox
 
     public static readonly Vector2 ToggleSize = new(76f, 76f);
     public static readonly Vector2 WideSize = new(300f, 72f);
-    public static readonly Vector2 CloseButtonCenter = new(200f, 250f);
+    public static readonly Vector2 CloseButtonCenter = new(222f, 272f);
     public static readonly Vector2 CloseButtonSize = new(64f, 64f);
 
     private static readonly BoxPanel Panel = new(new Vector2(460f, 560f), BoxPanel.BlueRim, new Color(40, 70, 120));
@@ -40,11 +40,11 @@ public sealed class SettingBox : BaseBox
     public UiButton closeBtn = null!;
 
     /// <summary>Where switch <paramref name="index"/> (vibration, sound, music) sits.</summary>
-    public static Vector2 SwitchCenter(int index) => new(110f, 150f - index * 95f);
+    public static Vector2 SwitchCenter(int index) => new(130f, 140f - index * 92f);
 
-    public static Vector2 RestoreCenter => new(0f, -150f);
+    public static Vector2 RestoreCenter => new(0f, -135f);
 
-    public static Vector2 PolicyCenter => new(0f, -235f);
+    public static Vector2 PolicyCenter => new(0f, -215f);
 
     /// <summary>The game's settings popup, made on first use, shown and refreshed.</summary>
     public static SettingBox Setup(World world)
@@ -128,7 +128,7 @@ public sealed class SettingBox : BaseBox
         var ink = Panel.TitleColor;
         for (int i = 0; i < _switchTexts.Length; i++)
         {
-            renderer.DrawText(_switchTexts[i], (SwitchCenter(i) + new Vector2(-170f, 0f)) * scale, 30f * scale, ink, TextAlign.Left);
+            renderer.DrawText(_switchTexts[i], new Vector2(-180f, SwitchCenter(i).Y) * scale, 30f * scale, ink, TextAlign.Left);
         }
     }
 }
