@@ -26,6 +26,9 @@ public static class GameBoot
         };
         go.AddComponent(controller);
         controller.Init();
+
+        // Up before the first scene, so the back key and the popups have their stack from the start.
+        UI.BoxController.In(world);
         return controller;
     }
 }

@@ -281,8 +281,17 @@ public sealed class Level : Component
         isBirdFlying = true;
         yield return Wait.Seconds(0.5f);
         Game.musicManager.PlayWinSound();
-        // The rating dialog takes the win panel's place on qualifying levels.
-        UI.WinBox.Open(World, isRate: Controller.IsShowRate());
+        // The rating dialog takes the win panel's place on qualifying levels; closing it goes on to the next level.
+        if (Controller.IsShowRate())
+        {
+            var game = Game;
+            UI.DialogueRate.Setup(World).OnCloseBox = () =>
+                game.admobAds.ShowInterstitial(false, "other", () => game.LoadScene(GamePlayScene.Name));
+        }
+        else
+        {
+            UI.WinBox.Setup(World, false, null).Show();
+        }
     }
 
     public void SetEffectBackGround()

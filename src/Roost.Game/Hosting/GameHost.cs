@@ -154,11 +154,13 @@ public sealed class GameHost
     /// <summary>Presses the win popup's next button if it is open.</summary>
     public bool PressNext()
     {
-        if (WinBox.CurrentIn(World) == null)
+        if (WinBox.CurrentIn(World) is not { } box)
         {
             return false;
         }
 
+        // The panel grows in first; its buttons take taps at their full size.
+        AdvanceUntil(() => box.IsSettled, 1);
         TapAt(WinBox.NextButtonCenter);
         return true;
     }
@@ -166,11 +168,12 @@ public sealed class GameHost
     /// <summary>Presses the level-failed panel's replay button if the panel is open.</summary>
     public bool PressReplay()
     {
-        if (LoseBox.Find(World) is not { IsShown: true })
+        if (LoseBox.Find(World) is not { IsShown: true } box)
         {
             return false;
         }
 
+        AdvanceUntil(() => box.IsSettled, 1);
         TapAt(LoseBox.ReplayButtonCenter);
         return true;
     }

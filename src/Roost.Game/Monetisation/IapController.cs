@@ -11,4 +11,11 @@ public sealed class IapController : Component
 
     /// <summary>The desktop store comes later; a purchase request is only logged for now.</summary>
     public void BuyProduct(string pack) => World.Log.Info("purchase asked: " + pack);
+
+    /// <summary>The desktop store keeps no receipts yet, so there is never anything to restore; the player is told so.</summary>
+    public void RestorePurchases()
+    {
+        var texts = Localisation.Localization.In(World);
+        UI.ConfirmBox.Setup(World).AddMessageYes(texts.Get("RESTORE_PURCHASES"), texts.Get("NOTHING_TO_RESTORE"), null);
+    }
 }

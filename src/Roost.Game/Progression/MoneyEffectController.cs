@@ -43,6 +43,13 @@ public sealed class MoneyEffectController : Component
         return effect;
     }
 
+    /// <summary>
+    /// A message rising from <paramref name="posSpawn"/> (design units); every message of the
+    /// game is white and the player's own. A follow object is not tracked on the desktop.
+    /// </summary>
+    public MoneyEffect SpawnEffectText_FlyUp(Vector2 posSpawn, string value, Color colorText, bool isSpawnItemPlayer, bool isFollowObject, GameObject? objectFollow) =>
+        ShowText(value, posSpawn, colorText);
+
     /// <summary>The first finished effect, or a new one when all are showing.</summary>
     public MoneyEffect GetPool()
     {

@@ -40,35 +40,19 @@ public sealed partial class GameScene
     public void OnClickVibration()
     {
         Click();
-        Ads.ShowInterstitial(false, "other", () =>
-        {
-            Profile.OnVibration = !Profile.OnVibration;
-            RefreshToggleIcons();
-            if (Profile.OnVibration)
-            {
-                Haptics.In(World).Success();
-            }
-        });
+        ProfileToggles.Flip(World, ProfileSwitch.Vibration, RefreshToggleIcons);
     }
 
     public void OnClickSound()
     {
-        Ads.ShowInterstitial(false, "other", () =>
-        {
-            Profile.OnSound = !Profile.OnSound;
-            RefreshToggleIcons();
-        });
         Click();
+        ProfileToggles.Flip(World, ProfileSwitch.Sound, RefreshToggleIcons);
     }
 
     public void OnClickMusic()
     {
         Click();
-        Ads.ShowInterstitial(false, "other", () =>
-        {
-            Profile.OnMusic = !Profile.OnMusic;
-            RefreshToggleIcons();
-        });
+        ProfileToggles.Flip(World, ProfileSwitch.Music, RefreshToggleIcons);
     }
 
     /// <summary>Shows the mechanics button for a kind of mechanic and binds its paid release.</summary>
@@ -122,9 +106,9 @@ public sealed partial class GameScene
 
     private void RefreshToggleIcons()
     {
-        SetIcon(vibrationBtn, Profile.OnVibration ? UiIcon.VibrationOn : UiIcon.VibrationOff);
-        SetIcon(soundBtn, Profile.OnSound ? UiIcon.SoundOn : UiIcon.SoundOff);
-        SetIcon(musicBtn, Profile.OnMusic ? UiIcon.MusicOn : UiIcon.MusicOff);
+        SetIcon(vibrationBtn, ProfileToggles.IconOf(ProfileSwitch.Vibration, Profile.OnVibration));
+        SetIcon(soundBtn, ProfileToggles.IconOf(ProfileSwitch.Sound, Profile.OnSound));
+        SetIcon(musicBtn, ProfileToggles.IconOf(ProfileSwitch.Music, Profile.OnMusic));
     }
 
     private static void SetIcon(UiButton button, UiIcon icon)

@@ -5,7 +5,7 @@ namespace Roost.Game.UI;
 
 /// <summary>
 /// The keys of the game and the actions they stand for, in one place, and who they
-/// reach: the overlay on top, or the board when nothing is over it.
+/// reach: the box on top, or the board when no box is open.
 /// </summary>
 public static class KeyMap
 {
@@ -32,7 +32,8 @@ public static class KeyMap
 
     /// <summary>
     /// The key of <paramref name="action"/> went down this frame and reaches <paramref name="asker"/>:
-    /// an overlay only while it is the top one, anything else only while no overlay is up.
+    /// a box only while it is the top one, anything else only while no box is open; nothing
+    /// while the waiting overlay is up.
     /// </summary>
     public static bool Pressed(Component asker, GameAction action)
     {
@@ -42,8 +43,19 @@ public static class KeyMap
             return false;
         }
 
-        var top = TopOverlay.In(world);
-        return top == null ? asker is not IOverlay : ReferenceEquals(top, asker);
+        var boxes = BoxController.Find(world);
+        if (boxes == null)
+        {
+            return asker is not BaseBox;
+        }
+
+        if (boxes.isWaiting)
+        {
+            return false;
+        }
+
+        var top = boxes.TopForKeys();
+        return top == null ? asker is not BaseBox : ReferenceEquals(top, asker);
     }
 
     /// <summary>The development keys are on for this run.</summary>

@@ -1,110 +1,114 @@
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
-using Roost.Engine.Particles;
-using Roost.Engine.Tweening;
-using Roost.Game.Core;
+using Roost.Engine.UI;
 using Roost.Game.Gameplay;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
 
 /// <summary>
-/// The win popup: a panel over the board with a next-level button. It blocks taps on
-/// the board beneath; its button goes through an interstitial and reloads the board.
+/// The level-complete popup: next level (or Enter, or back) and replay, both through an
+/// interstitial and a reload of the board. One per game, made on first use.
 /// </summary>
-public sealed class WinBox : Component, IOverlay, IPointerTarget, IFadeable
+public sealed class WinBox : BaseBox
 {
-    public static readonly Vector2 NextButtonCenter = new(0f, -70f);
-    public static readonly Vector2 NextButtonSize = new(240f, 84f);
+    public const string ResourcePath = "UI/Popups/WinBox";
 
-    private static readonly Color Dim = new(10, 20, 35, 150);
-    private static readonly Color Title = new(120, 70, 30);
+    public static readonly Vector2 NextButtonCenter = new(40f, -70f);
+    public static readonly Vector2 NextButtonSize = new(220f, 84f);
+    public static readonly Vector2 ReplayButtonCenter = new(-125f, -70f);
+    public static readonly Vector2 ReplayButtonSize = new(76f, 76f);
 
-    private static readonly PlateArt PanelPlate = new(
-        new PlateLayer(Vector2.Zero, new Vector2(412f, 342f), 36f, new Color(232, 170, 80)),
-        new PlateLayer(Vector2.Zero, new Vector2(400f, 330f), 32f, new Color(255, 248, 232)));
+    private static readonly BoxPanel Panel = new(new Vector2(412f, 342f), BoxPanel.WarmRim, new Color(120, 70, 30));
 
-    private static readonly PlateArt ButtonPlate = new(
-        new PlateLayer(new Vector2(0f, -6f), NextButtonSize, 30f, new Color(56, 128, 56)),
-        new PlateLayer(Vector2.Zero, NextButtonSize, 30f, new Color(92, 184, 92)));
-
+    private readonly LabelButtonPainter _nextLabel = new(RoundButtonPainter.Green, NextButtonSize);
+    private string _title = "";
+    private string _line = "";
     private bool _pressed;
 
-    public bool isRate;
+    public UiButton nextLevelBtn = null!;
+    public UiButton replayBtn = null!;
+    public bool winIcon = true;
+    public bool contentHidden;
 
-    public float Alpha { get; set; }
+    /// <summary>The game's win popup, made hidden on first use; the caller shows it. The two arguments are not used.</summary>
+    public static WinBox Setup(World world, bool isSaveBox = false, Action? actionOpenBoxSave = null) =>
+        PopupRegistry.In(world).Get<WinBox>(world, ResourcePath);
 
-    public int DrawLayer => 1000;
+    /// <summary>The win popup while it is open in the game that <paramref name="world"/> runs.</summary>
+    public static WinBox? CurrentIn(World world) =>
+        PopupRegistry.In(world).Existing(ResourcePath) is WinBox { IsOpen: true } box ? box : null;
 
-    public int PointerLayer => 1000;
-
-    public bool Interactable => true;
-
-    // Up until its scene goes, so no key reaches the board while the next level loads.
-    public bool IsUp => true;
-
-    /// <summary>The popup open in the game that <paramref name="world"/> runs, if any.</summary>
-    public static WinBox? CurrentIn(World world) => PerWorld.Find<WinBox>(world);
-
-    public static WinBox Open(World world, bool isRate)
+    protected override void OnAwake()
     {
-        var go = world.CreateObject(isRate ? "DialogueRate" : "WinBox");
-        var box = go.AddComponent(new WinBox { isRate = isRate });
-        world.Tweens.Fade(box, 1f, 0.25f);
-        PerWorld.Enter(box);
-        return box;
+        nextLevelBtn = AddButton("NextLevelBtn", NextButtonCenter, NextButtonSize, _nextLabel, OnClickNextLevel);
+        replayBtn = AddButton("ReplayBtn", ReplayButtonCenter, ReplayButtonSize,
+            new RoundButtonPainter(UiIcon.Replay, RoundButtonPainter.Orange, ReplayButtonSize), OnClickReplay);
     }
 
-    protected override void OnDestroy() => PerWorld.Leave(this);
+    public override void Show()
+    {
+        _pressed = false;
+        _title = Text("LEVEL_COMPLETE");
+        _line = Text("WIN_LINE");
+        _nextLabel.Text = Text("NEXT");
+        base.Show();
+    }
 
     protected override void Update()
     {
-        // Desktop players can go on with the keyboard too; going back from a won level is going on.
-        if (KeyMap.Pressed(this, GameAction.Confirm) || KeyMap.Pressed(this, GameAction.Back))
+        if (KeyMap.Pressed(this, GameAction.Confirm))
         {
-            OnClickNext();
+            OnClickNextLevel();
         }
     }
 
-    public bool HitTest(Vector2 designPoint) => true;
+    // Going back from a won level is going on.
+    public override void OnBackKey() => OnClickNextLevel();
 
-    public void OnPointerDown(Vector2 designPoint)
+    /// <summary>The level counter already moved on with the win: the reload plays the next level.</summary>
+    public void OnClickNextLevel() => Leave(replay: false);
+
+    /// <summary>Plays the level just won once more.</summary>
+    public void OnClickReplay() => Leave(replay: true);
+
+    /// <summary>Hides the panel, for a reward popup that takes its place.</summary>
+    public void DisableContent()
     {
-        var half = NextButtonSize / 2f;
-        var d = designPoint - NextButtonCenter;
-        if (MathF.Abs(d.X) <= half.X && MathF.Abs(d.Y) <= half.Y)
+        contentHidden = true;
+        nextLevelBtn.gameObject.ActiveSelf = false;
+        replayBtn.gameObject.ActiveSelf = false;
+    }
+
+    protected override void DrawPanel(IRenderer renderer, float scale)
+    {
+        if (!contentHidden)
         {
-            OnClickNext();
+            Panel.Draw(renderer, new Vector2(0f, 30f), scale, _title, _line);
         }
     }
 
-    public void OnClickNext()
+    private void Leave(bool replay)
     {
-        if (_pressed)
+        var game = Game;
+        if (_pressed || game == null)
         {
             return;
         }
 
         _pressed = true;
-        var game = GameController.InstanceIn(World);
-        if (game == null)
+        Click();
+        game.admobAds.ShowInterstitial(false, "other", () =>
         {
-            return;
-        }
+            Close();
+            if (replay)
+            {
+                var profile = game.useProfile;
+                profile.CurrentLevelPlay = profile.CurrentLevel - 1;
+            }
 
-        game.admobAds.ShowInterstitial(false, "other", () => game.LoadScene("GamePlay"));
-    }
-
-    public void Draw(IRenderer renderer)
-    {
-        float a = Math.Clamp(Alpha, 0f, 1f);
-        BasicSprites.DrawRect(renderer, Vector2.Zero, renderer.DesignSize * 2f, Dim.Faded(a));
-        float pop = 0.85f + 0.15f * a;
-        PanelPlate.Draw(renderer, new Vector2(0f, 30f), pop, a);
-        renderer.DrawText(isRate ? "Enjoying Roost?" : "Level complete!", new Vector2(0f, 130f), 44f, Title.Faded(a), TextAlign.Center);
-        renderer.DrawText("Every branch has flown empty.", new Vector2(0f, 62f), 22f, Title.Faded(a * 0.8f), TextAlign.Center);
-        ButtonPlate.Draw(renderer, NextButtonCenter, 1f, a);
-        renderer.DrawText("Next", NextButtonCenter, 40f, Color.White.Faded(a), TextAlign.Center);
+            game.LoadScene(GamePlayScene.Name);
+        });
     }
 }

@@ -80,8 +80,8 @@ public sealed class MechanicSpriteTests
         },
         ["panels and buttons"] = r =>
         {
-            new WinBox { Alpha = 0.6f }.Draw(r);
-            new LoseBox { Alpha = 1f }.Draw(r);
+            new WinBox().Draw(r);
+            new LoseBox().Draw(r);
             var button = new RoundButtonPainter(UiIcon.Undo, RoundButtonPainter.Purple, new Vector2(90f, 90f));
             foreach (var state in Enum.GetValues<UiButtonState>())
             {

@@ -3,7 +3,7 @@ using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Game.Progression;
 using Roost.Game.Tests.Scenarios;
-using Roost.Game.Monetisation.Desktop;
+using Roost.Game.UI;
 
 namespace Roost.Game.Tests.Progression;
 
@@ -88,7 +88,7 @@ public sealed class MoneyEffectTests
         Assert.Contains(r.Texts, t => t.Text == "+3" && t.Color == gold);
 
         // Above the advertisement and its close button, beneath the scene fader.
-        Assert.InRange(_effects.Pool[0].DrawLayer, AdOverlay.OverlayLayer + 2, 99_999);
+        Assert.InRange(_effects.Pool[0].DrawLayer, BoxController.BoxLayerCeiling + 2, 99_999);
     }
 
     [Theory]

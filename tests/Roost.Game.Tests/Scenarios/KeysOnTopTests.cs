@@ -30,10 +30,10 @@ public sealed class KeysOnTopTests
         return board;
     }
 
-    /// <summary>Level 6 played to its win, with the win panel open.</summary>
+    /// <summary>Level 7 played to its win, with the win panel open (level 6 would ask for a rating instead).</summary>
     private static TestBoard WonBoard(AdFill ads, bool developmentKeys = true)
     {
-        var board = TestBoard.Start(TwoMoveLevel, level: 6, developmentKeys: developmentKeys, ads: ads);
+        var board = TestBoard.Start(TwoMoveLevel, level: 7, developmentKeys: developmentKeys, ads: ads);
         board.Move(0, 1);
         board.Move(0, 2);
         Assert.True(board.Host.AdvanceUntil(() => WinBox.CurrentIn(board.Host.World) != null, 5));
@@ -210,7 +210,7 @@ public sealed class KeysOnTopTests
         int loads = Loads(board);
         board.Host.Key(Key.Back);
         Assert.True(board.Host.AdvanceUntil(() => Loads(board) > loads, 3));
-        Assert.Equal(7, board.CurrentLevelPlay);
+        Assert.Equal(8, board.CurrentLevelPlay);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public sealed class KeysOnTopTests
     public void One_back_press_reaches_only_the_top_overlay()
     {
         using var board = WonBoard(AdFill.Always);
-        Assert.True(board.Host.Game.admobAds.ShowVideoReward(() => { }, null, null, ActionWatchVideo.Return, "6"));
+        Assert.True(board.Host.Game.admobAds.ShowVideoReward(() => { }, null, null, ActionWatchVideo.Return, "7"));
         int loads = Loads(board);
 
         board.Host.Key(Key.Back);

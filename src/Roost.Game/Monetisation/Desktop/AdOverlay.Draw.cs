@@ -26,7 +26,7 @@ public sealed partial class AdOverlay
     private static readonly Color Progress = new(255, 206, 64);
     private static readonly Color Earned = new(120, 214, 110);
 
-    public void Draw(IRenderer r)
+    protected override void DrawPanel(IRenderer r, float scale)
     {
         float appear = Math.Clamp(_age / AppearSeconds, 0f, 1f);
         BasicSprites.DrawRect(r, Vector2.Zero, r.DesignSize * 2f, Dim.WithAlpha(0.94f * appear));

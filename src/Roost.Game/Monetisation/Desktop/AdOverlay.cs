@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Roost.Engine.Core;
-using Roost.Engine.Drawing;
 using Roost.Engine.UI;
 using Roost.Game.Core;
 using Roost.Game.UI;
@@ -10,14 +9,13 @@ using Roost.Game.UI.Widgets;
 namespace Roost.Game.Monetisation.Desktop;
 
 /// <summary>
-/// A full-screen mock advertisement above everything but the scene fader; it swallows
-/// every tap beneath it. An interstitial counts down and then offers its close button;
-/// a rewarded video can be closed at any time but pays only once its countdown is over.
+/// A full-screen mock advertisement, a box on top of the popup stack; it swallows every
+/// tap beneath it. An interstitial counts down and then offers its close button; a
+/// rewarded video can be closed at any time but pays only once its countdown is over.
 /// Countdowns run on real time, so they also run while the game is paused.
 /// </summary>
-public sealed partial class AdOverlay : Component, IOverlay, IPointerTarget
+public sealed partial class AdOverlay : BaseBox
 {
-    public const int OverlayLayer = 50_000;
     public const float InterstitialSeconds = 3f;
     public const float RewardedSeconds = 5f;
     public const float AppearSeconds = 0.25f;
@@ -51,14 +49,6 @@ public sealed partial class AdOverlay : Component, IOverlay, IPointerTarget
 
     public UiButton CloseButton => _close;
 
-    public int DrawLayer => OverlayLayer;
-
-    public int PointerLayer => OverlayLayer;
-
-    public bool Interactable => !IsClosed;
-
-    public bool IsUp => !IsClosed;
-
     internal static AdOverlay Open(World world, bool rewarded, Action? onRewarded, Action onClosed)
     {
         var go = world.CreateObject(rewarded ? "AdRewarded" : "AdInterstitial");
@@ -71,17 +61,27 @@ public sealed partial class AdOverlay : Component, IOverlay, IPointerTarget
             RemainingSeconds = rewarded ? RewardedSeconds : InterstitialSeconds,
             _onRewarded = onRewarded,
             _onClosed = onClosed,
+
+            // It fades in by itself and draws its own backdrop.
+            hasPanelAnimation = true,
+            isPopup = false,
         });
-        overlay.BuildCloseButton();
         PerWorld.Enter(overlay);
+        overlay.Show();
         return overlay;
+    }
+
+    protected override void OnAwake()
+    {
+        _close = AddCloseButton(CloseButtonCenter, CloseButtonSize, Close);
+        _close.gameObject.ActiveSelf = IsRewarded;
     }
 
     /// <summary>
     /// Closes the advertisement: a video watched to the end pays its reward first, then
     /// the close callback runs. Each runs at most once; closing again does nothing.
     /// </summary>
-    public void Close()
+    public override void Close()
     {
         if (IsClosed)
         {
@@ -93,6 +93,7 @@ public sealed partial class AdOverlay : Component, IOverlay, IPointerTarget
         var closed = _onClosed;
         _onRewarded = null;
         _onClosed = null;
+        base.Close();
 
         // Destroying the object also gives up its place as the advertisement on screen.
         if (!IsDestroyed)
@@ -104,9 +105,14 @@ public sealed partial class AdOverlay : Component, IOverlay, IPointerTarget
         closed?.Invoke();
     }
 
-    public bool HitTest(Vector2 designPoint) => !IsClosed;
-
-    public void OnPointerDown(Vector2 designPoint) { }
+    // Back works as the close button does, and only while that button is offered.
+    public override void OnBackKey()
+    {
+        if (CanClose)
+        {
+            Close();
+        }
+    }
 
     protected override void Update()
     {
@@ -121,28 +127,12 @@ public sealed partial class AdOverlay : Component, IOverlay, IPointerTarget
         {
             _close.gameObject.ActiveSelf = true;
         }
-
-        // Back works as the close button does, and only while that button is offered.
-        if (CanClose && KeyMap.Pressed(this, GameAction.Back))
-        {
-            Close();
-        }
     }
 
-    protected override void OnDestroy() => PerWorld.Leave(this);
-
-    private void BuildCloseButton()
+    protected override void OnDestroy()
     {
-        var go = World.CreateObject("Close", gameObject.Transform);
-        go.Transform.LocalPosition = new Vector3(CloseButtonCenter, 0f);
-        _close = go.AddComponent(new UiButton
-        {
-            Size = CloseButtonSize,
-            Layer = OverlayLayer + 1,
-            painter = new RoundButtonPainter(UiIcon.Close, RoundButtonPainter.Red, CloseButtonSize) { Corner = 0.5f },
-            onClick = Close,
-        });
-        go.ActiveSelf = IsRewarded;
+        PerWorld.Leave(this);
+        base.OnDestroy();
     }
 
     private int WholeSecondsLeft => Math.Clamp((int)MathF.Ceiling(RemainingSeconds - 1e-4f), 0, 9);

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Roost.Engine.Core;
+using Roost.Engine.Drawing;
+
+namespace Roost.Game.UI;
+
+/// <summary>An empty congratulation popup for rewards to fill; it has no behaviour of its own.</summary>
+public sealed class CongratulationBox : BaseBox
+{
+    public const string ResourcePath = "UI/Popups/RewardCongratulationBox";
+
+    private static readonly BoxPanel Panel = new(new Vector2(420f, 300f), BoxPanel.WarmRim, new Color(120, 70, 30));
+
+    private string _title = "";
+
+    /// <summary>The game's congratulation popup, made on first use, not shown; the arguments are not used.</summary>
+    public static CongratulationBox Setup(World world, bool isSaveBox = false, Action? actionOpenBoxSave = null) =>
+        PopupRegistry.In(world).Get<CongratulationBox>(world, ResourcePath);
+
+    public override void Show()
+    {
+        _title = Text("CONGRATULATIONS");
+        base.Show();
+    }
+
+    protected override void DrawPanel(IRenderer renderer, float scale) =>
+        Panel.Draw(renderer, new Vector2(0f, 30f), scale, _title);
+}
