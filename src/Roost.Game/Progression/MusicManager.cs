@@ -33,6 +33,7 @@ public sealed class MusicManager : Component
     private IAudioFront _front = new SilentAudioFront();
     private float _musicDelayLeft;
     private bool _musicWaiting;
+    private string _musicPending = "";
 
     public Dictionary<NameMusic, MusicData> clips = SoundTable.RateLimitedSounds();
     public object? mixer;
@@ -95,6 +96,8 @@ public sealed class MusicManager : Component
 
     public void PlayBGMusic()
     {
+        // Playing the source now supersedes a tune still waiting for its delay.
+        _musicWaiting = false;
         musicSource.clip = BGMusic;
         musicSource.Play();
         Heard(BGMusic);
@@ -256,8 +259,9 @@ public sealed class MusicManager : Component
             if (_musicDelayLeft <= 0f)
             {
                 _musicWaiting = false;
+                musicSource.clip = _musicPending;
                 musicSource.Play();
-                Heard(musicSource.clip);
+                Heard(_musicPending);
             }
         }
     }
@@ -298,7 +302,7 @@ public sealed class MusicManager : Component
     {
         _currentMusic = clip;
         musicSource.Stop();
-        musicSource.clip = clip;
+        _musicPending = clip;
         _musicDelayLeft = delayTime;
         _musicWaiting = true;
     }
