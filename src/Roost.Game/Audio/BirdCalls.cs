@@ -12,12 +12,12 @@ public static class BirdCalls
         new(3, 2700, 1.30, 1.10, 0.06, 0.04),                     // blue: three rising chips
         new(7, 4300, 0.95, 1.00, 0.028, 0.022),                   // yellow: a quick trill
         new(1, 2100, 1.40, 1.00, 0.38, 0.0, 6, 0.03),             // green: a long rising whistle
-        new(2, 3700, 1.00, 1.00, 0.05, 0.09, 0, 0, 0.45),         // orange: a bright "chip-chip"
+        new(2, 5200, 0.97, 1.00, 0.05, 0.09, 0, 0, 0.2),          // orange: a high bright "tsip-tsip"
         new(2, 1150, 0.85, 0.90, 0.22, 0.08, 4, 0.02, 0.35),      // purple: a soft coo
-        new(1, 2000, 2.20, 1.00, 0.2, 0.0),                       // sky blue: one upward sweep
+        new(1, 3800, 1.70, 1.00, 0.2, 0.0),                       // sky blue: one high upward sweep
         new(2, 1800, 0.90, 1.05, 0.08, 0.06, 90, 0.12, 0.5),      // charcoal: a rough "chack"
         new(3, 4100, 0.97, 0.89, 0.08, 0.035),                    // white: three falling sweet notes
-        new(1, 2600, 1.05, 1.00, 0.32, 0.0, 34, 0.1),             // brown: a warble
+        new(1, 1500, 1.05, 1.00, 0.32, 0.0, 34, 0.1, 0.3),        // brown: a low warble
     ];
 
     public static int Kinds => Voices.Length;

@@ -22,6 +22,9 @@ public static class MusicComposer
         [1, 4, 0, 5],
     ];
 
+    // Beats of a chord on which the bass plays.
+    private static readonly int[][] BassRhythms = [[0, 4], [0, 3, 4, 7], [0, 6], [0, 2, 4, 6]];
+
     private static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
     private static readonly int[] Pentatonic = [0, 2, 4, 7, 9];
 
@@ -31,7 +34,7 @@ public static class MusicComposer
         int chords = sections * 4;
         double chordSeconds = BeatSeconds * BeatsPerChord;
         var buffer = Synth.Buffer(chords * chordSeconds, SampleRate);
-        int previous = -1;
+        int last = -1, beforeLast = -1;
         int melodyStep = 7;
         for (int section = 0; section < sections; section++)
         {
@@ -40,15 +43,19 @@ public static class MusicComposer
             {
                 pick = random.Next(Progressions.Length);
             }
-            while (pick == previous);
-            previous = pick;
+            while (pick == last || pick == beforeLast);
+            beforeLast = last;
+            last = pick;
+            // Each section voices its chords and walks its bass its own way.
+            int inversion = random.Next(3);
+            int[] bass = BassRhythms[random.Next(BassRhythms.Length)];
             // Every fourth section the melody rests, so the ear gets a breath.
             double density = section % 4 == 3 ? 0 : 0.45 + random.NextDouble() * 0.4;
             for (int c = 0; c < 4; c++)
             {
                 int degree = Progressions[pick][c];
                 double start = (section * 4 + c) * chordSeconds;
-                Chord(buffer, start, chordSeconds, degree);
+                Chord(buffer, start, chordSeconds, degree, inversion, bass);
                 melodyStep = Melody(buffer, random, start, degree, density, melodyStep);
             }
         }
@@ -60,19 +67,20 @@ public static class MusicComposer
     private static double ScaleMidi(int degree, int octave) =>
         48 + 12 * (octave + Math.DivRem(degree, 7, out int d) + (d < 0 ? -1 : 0)) + Major[(d + 7) % 7];
 
-    private static void Chord(float[] buffer, double start, double seconds, int degree)
+    private static void Chord(float[] buffer, double start, double seconds, int degree, int inversion, int[] bass)
     {
         for (int n = 0; n < 3; n++)
         {
-            double hz = Synth.MidiHz(ScaleMidi(degree + 2 * n, 0) + (degree > 3 ? -12 : 0) + 12);
+            double hz = Synth.MidiHz(ScaleMidi(degree + 2 * n, 0) + (degree > 3 ? -12 : 0) + (n < inversion ? 24 : 12));
             Synth.AddTone(buffer, SampleRate, new ToneSpec(start, seconds + 1.2, hz, hz, 0.07,
                 Attack: 1.4, Decay: 0.12, Harmonic2: 0.12, DetuneRatio: 0.0025), wrap: true);
         }
 
-        for (int beat = 0; beat < BeatsPerChord; beat += 4)
+        for (int i = 0; i < bass.Length; i++)
         {
-            double hz = Synth.MidiHz(ScaleMidi(degree, -1));
-            Synth.AddTone(buffer, SampleRate, new ToneSpec(start + beat * BeatSeconds, 2.4, hz, hz, 0.2,
+            // Off-beat bass notes step up to the fifth.
+            double hz = Synth.MidiHz(ScaleMidi(degree + (i % 2 == 1 && bass.Length > 2 ? 4 : 0), -1));
+            Synth.AddTone(buffer, SampleRate, new ToneSpec(start + bass[i] * BeatSeconds, 2.4, hz, hz, 0.2,
                 Attack: 0.03, Decay: 1.1, Harmonic3: 0.08), wrap: true);
         }
     }
