@@ -46,6 +46,7 @@ public sealed class MusicManager : Component
     public string winMusic = AudioName.winMusic;
     public string BGMusic = AudioName.Music_BG_GamePlay;
     public string clickSound = AudioName.buttonClick;
+    public string loseMusic = AudioName.loseMusic;
     public string _currentMusic = "";
 
     /// <summary>The latest clips heard, oldest first (a bounded record, for tests and the log).</summary>
@@ -165,6 +166,15 @@ public sealed class MusicManager : Component
         if (OnMusic && OnSound)
         {
             PlaySingle(winMusic, SourceAudio.Effect);
+        }
+    }
+
+    /// <summary>The lose sting, under the same two switches as the win sound.</summary>
+    public void PlayLoseSound()
+    {
+        if (OnMusic && OnSound)
+        {
+            PlaySingle(loseMusic, SourceAudio.Effect);
         }
     }
 

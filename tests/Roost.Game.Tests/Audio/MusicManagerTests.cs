@@ -66,7 +66,7 @@ public sealed class MusicManagerTests
     [InlineData(true, true, true)]
     [InlineData(false, true, false)]
     [InlineData(true, false, false)]
-    public void The_win_sound_needs_both_switches(bool musicOn, bool soundOn, bool heard)
+    public void The_win_and_lose_stings_need_both_switches(bool musicOn, bool soundOn, bool heard)
     {
         var (board, front, music) = Start();
         using var _ = board;
@@ -74,8 +74,10 @@ public sealed class MusicManagerTests
         board.Host.Game.useProfile.OnSound = soundOn;
 
         music.PlayWinSound();
+        music.PlayLoseSound();
 
         Assert.Equal(heard ? 1 : 0, front.Of(AudioName.winMusic).Count(h => h.Channel == Effect));
+        Assert.Equal(heard ? 1 : 0, front.Of(AudioName.loseMusic).Count(h => h.Channel == Effect));
     }
 
     [Fact]
