@@ -32,6 +32,8 @@ public static class WindowRun
         using (window)
         {
             var host = HostFactory.Create(options);
+            using var audio = new RaylibAudio(host.World.Log);
+            host.World.SetService<Game.Audio.IAudioFront>(audio);
             host.Boot();
             var input = new RaylibInput(window);
             var player = commands != null ? new ScriptPlayer(commands, options.ScriptFile ?? "script") : null;
@@ -66,6 +68,7 @@ public static class WindowRun
                     }
                 }
 
+                audio.Pump(window.FrameTime);
                 window.BeginFrame();
                 host.World.Draw(renderer);
                 window.EndFrame();

@@ -45,7 +45,7 @@ public sealed partial class BirdBase
 
         if (timmerCallSound >= 1f)
         {
-            Music?.PlayOneShot("Fly", birdCallClip, this, volumeCall);
+            Music?.PlayOneShot(Audio.NameMusic.Fly, birdCallClip, this, volumeCall);
             timmerCallSound = 0f;
         }
     }

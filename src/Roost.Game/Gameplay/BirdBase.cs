@@ -135,11 +135,13 @@ public sealed partial class BirdBase : Component, IDrawable
         onGround = true;
         particleSystemEffectGround?.Emit(transform.Position2, 10, World.Random);
         StopFlySound();
+        Music?.PlayOneShot(Audio.AudioName.BirdLand, this, 0.5f);
     }
 
     public void Init(Vector3 posStart, Vector3 posSpawn, Action actionCome)
     {
         SetSkin();
+        birdCallClip = Audio.AudioName.BirdCallOf(id);
         World.Tweens.Kill(transform);
         transform.Position = posStart;
         FlyCome(posSpawn, actionCome);
@@ -201,7 +203,7 @@ public sealed partial class BirdBase : Component, IDrawable
         FlyTo(pos, duration, _onDirectArrived);
         GroundingHandle2(pos);
         FaceTowards(pos);
-        Music?.PlayOneShot("Fly", birdFlyClip, this, 3f);
+        Music?.PlayOneShot(Audio.NameMusic.Fly, birdFlyClip, this, 3f);
     }
 
     /// <summary>Flight with an approach point, as moves and undo use; the action runs at the approach point.</summary>
@@ -230,7 +232,7 @@ public sealed partial class BirdBase : Component, IDrawable
         FlyLikeVorlin();
         float duration = PlaneDistance(transform.Position, posTrans) / (speedMove * UnitsPerWorldUnit);
         FaceTowards(posTrans);
-        Music?.PlayOneShot("Fly", birdFlyClip, this, 3f);
+        Music?.PlayOneShot(Audio.NameMusic.Fly, birdFlyClip, this, 3f);
         _flightAction = actionCome;
         _landingTarget = posTrans;
         FlyTo(posMiddle, duration, _onApproachReached);
@@ -253,7 +255,7 @@ public sealed partial class BirdBase : Component, IDrawable
         FlyAway(angle, speedMove, actionCome);
         if (isSoundFlyOut)
         {
-            Music?.PlayOneShot("FlyOut", birdFlyOutClip, this, 3f);
+            Music?.PlayOneShot(Audio.NameMusic.FlyOut, birdFlyOutClip, this, 3f);
         }
 
         if (Level != null)
@@ -280,7 +282,7 @@ public sealed partial class BirdBase : Component, IDrawable
         World.Tweens.Kill(transform);
         float angle = World.Random.Range(0, 10) % 2 == 0 ? 150f : 230f;
         FlyAway(angle, speedMove * 1.5f, null);
-        Music?.PlayOneShot("FlyOut", birdFlyOutClip, this, 3f);
+        Music?.PlayOneShot(Audio.NameMusic.FlyOut, birdFlyOutClip, this, 3f);
         if (Level != null)
         {
             transform.SetParent(Level.birdParent);
@@ -371,7 +373,7 @@ public sealed partial class BirdBase : Component, IDrawable
 
     public void StopFlySound() => Music?.FadeOut(this, 0f, 0.5f);
 
-    public void PlaySoundIdle() => Music?.PlayOneShot("Idle", birdCallClip, this, 3f);
+    public void PlaySoundIdle() => Music?.PlayOneShot(Audio.NameMusic.Idle, birdCallClip, this, 3f);
 
     protected override void Update()
     {

@@ -62,7 +62,7 @@ public sealed class UseProfile : Component
             SetFlag(StringHelper.ONOFF_SOUND, value);
             if (Music is { } music)
             {
-                music.SoundVolume = value ? SoundOnVolume : 0f;
+                music.SetSoundVolume(value ? SoundOnVolume : 0f);
             }
         }
     }
@@ -75,7 +75,7 @@ public sealed class UseProfile : Component
             SetFlag(StringHelper.ONOFF_MUSIC, value);
             if (Music is { } music)
             {
-                music.MusicVolume = value ? MusicOnVolume : 0f;
+                music.SetMusicVolume(value ? MusicOnVolume : 0f);
             }
         }
     }

@@ -12,14 +12,14 @@ public sealed class ProfileAudioSwitchTests
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [1]), level: 5, settle: false);
         var game = board.Host.Game;
-        game.musicManager.SoundVolume = 0.5f;
-        game.musicManager.MusicVolume = 0.5f;
+        game.musicManager.SetSoundVolume(0.5f);
+        game.musicManager.SetMusicVolume(0.5f);
 
         game.useProfile.OnSound = on;
         game.useProfile.OnMusic = on;
 
-        Assert.Equal(sound, game.musicManager.SoundVolume);
-        Assert.Equal(music, game.musicManager.MusicVolume);
+        Assert.Equal(sound, game.musicManager.effectSource.volume);
+        Assert.Equal(music, game.musicManager.musicSource.volume);
         Assert.Equal(on, game.useProfile.OnSound);
         Assert.Equal(on, game.useProfile.OnMusic);
     }

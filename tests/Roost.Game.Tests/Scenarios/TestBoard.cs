@@ -36,7 +36,7 @@ public sealed class TestBoard : IDisposable
     public static TestBoard Start(string? levelJson, int level = 1, bool settle = true,
         IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7,
         bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never,
-        Func<DateTime>? deviceTime = null, bool watchDeadEnds = true)
+        Func<DateTime>? deviceTime = null, bool watchDeadEnds = true, Game.Audio.IAudioFront? audio = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
@@ -63,6 +63,11 @@ public sealed class TestBoard : IDisposable
             WatchDeadEnds = watchDeadEnds,
             DeviceTime = deviceTime,
         });
+        if (audio != null)
+        {
+            host.World.SetService(audio);
+        }
+
         host.Boot();
         var board = new TestBoard(root, host, log);
         if (settle)
