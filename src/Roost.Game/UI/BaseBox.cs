@@ -261,7 +261,7 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
     protected UiButton AddCloseButton(Vector2 at, Vector2 size, Action onClick) =>
         AddButton("CloseBtn", at, size, new RoundButtonPainter(UiIcon.Close, RoundButtonPainter.Red, size) { Corner = 0.5f }, onClick);
 
-    protected void Click() => Game?.musicManager.PlaySingle("Click");
+    protected void Click() => Game?.musicManager.PlayClickSound();
 
     protected override void OnDestroy()
     {

@@ -317,7 +317,7 @@ public sealed partial class GameScene : Component, IDrawable
 
     private string LevelText => LevelPlay.ToString(CultureInfo.InvariantCulture);
 
-    private void Click() => GameController.InstanceIn(World)?.musicManager.PlaySingle("Click");
+    private void Click() => GameController.InstanceIn(World)?.musicManager.PlayClickSound();
 
     // Buttons sit near the edges, so a message starts far enough in to rise and read in full.
     private const float HighestFloatStart = 480f - MoneyEffect.RiseDistance - 60f;

@@ -46,6 +46,7 @@ public sealed class LoseBox : BaseBox
         _line = Text("LOSE_LINE");
         _replayLabel.Text = Text("REPLAY");
         base.Show();
+        Game?.musicManager.PlayLoseSound();
     }
 
     protected override void Update()
