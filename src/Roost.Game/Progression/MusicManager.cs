@@ -29,6 +29,8 @@ public sealed class MusicManager : Component
 
     public void PlayBGMusic() { }
 
+    public void PlayMusic(string? clip) => Ask(clip ?? string.Empty);
+
     public void PlayWinSound() => Ask("Win");
 
     public void PlaySingle(string clip) => Ask(clip);
