@@ -30,5 +30,7 @@ public sealed class DisableMe : EnableWatch
         {
             gameObject.ActiveSelf = false;
         }
+
+        Rearm();
     }
 }

@@ -12,6 +12,9 @@ public abstract class EnableWatch : Component
 
     protected abstract void OnEnabled();
 
+    /// <summary>The component switched its own object off: the next update counts as an enable, even one frame on.</summary>
+    protected void Rearm() => _lastFrame = -2;
+
     protected override void Update()
     {
         long frame = World.Clock.FrameCount;
