@@ -4,7 +4,7 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>Paints the pictures of <see cref="SceneArt"/>, each around its own origin.</summary>
-internal static class ScenePainter
+public static class ScenePainter
 {
     public static readonly Color TrackShade = new(70, 48, 30);
     public static readonly Color TrackFace = new(112, 78, 48);

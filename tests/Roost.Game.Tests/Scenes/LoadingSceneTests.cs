@@ -126,4 +126,17 @@ public sealed class LoadingSceneTests
         Assert.Equal(0, LevelPrefetch.In(run.Host.World).Taken);
         Assert.Equal(3, run.Host.Level!.standsInLevel.Count);
     }
+
+    [Fact]
+    public void The_loading_and_home_screens_allocate_nothing_while_they_idle()
+    {
+        using var run = new MenuRun(gated: true);
+        run.StartWorker();
+        Assert.Equal(0, Scenarios.TestBoard.IdleAllocatedBytes(run.Host.World));
+        Assert.Equal(SceneName.LOADING_SCENE, run.ActiveScene);
+
+        run.Release();
+        run.ReachHome();
+        Assert.Equal(0, Scenarios.TestBoard.IdleAllocatedBytes(run.Host.World));
+    }
 }
