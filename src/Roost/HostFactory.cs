@@ -14,6 +14,10 @@ public static class HostFactory
         AdFill = options.Ads,
         DevelopmentKeys = options.DevelopmentKeys,
 
+        // A player opening the window meets the loading screen; a chosen level, a script and a
+        // headless run go straight to the board.
+        StartOnLoadingScreen = !options.Headless && options.Level == null && options.ScriptFile == null,
+
         // Standard error carries only errors, so scripts and tests see one clear line.
         Log = new StderrLog { Quiet = true },
     });

@@ -100,6 +100,7 @@ public sealed class World
     public void Step(float realSeconds)
     {
         Clock.Tick(realSeconds);
+        Scenes.PollBackground();
         BuildOrder();
         DispatchTaps();
         StartNewComponents();

@@ -26,7 +26,7 @@ public sealed class GameController : Component
     public SceneFader fader = null!;
 
     /// <summary>Frames per second the host should run at.</summary>
-    public int FrameRate { get; private set; }
+    public int FrameRate { get; internal set; }
 
     /// <summary>The controller of the game that <paramref name="world"/> runs, if it is up.</summary>
     public static GameController? InstanceIn(World world) => PerWorld.Find<GameController>(world);

@@ -49,7 +49,10 @@ public sealed class Level : Component
     }
 
     /// <summary>Capacities of the stand templates, indexed by stand type.</summary>
-    public int[] TemplateCapacities { get; set; } = [4, 5, 6, 7, 8];
+    public int[] TemplateCapacities { get; set; } = StandardCapacities.ToArray();
+
+    /// <summary>Slots of the standard stand templates, by stand type.</summary>
+    public static ReadOnlySpan<int> StandardCapacities => [4, 5, 6, 7, 8];
 
     private GamePlayController Controller => GamePlayController.InstanceIn(World)!;
 
@@ -77,7 +80,10 @@ public sealed class Level : Component
     private void BuildBoard(int levelNumber)
     {
         var store = World.GetService<ResourceStore>();
-        var result = LevelLoader.Load(store, levelNumber, Context.UseTestLevelSet(RemoteConfigController.InstanceIn(World)), TemplateCapacities, birdTemplates.Count);
+        bool testSet = Context.UseTestLevelSet(RemoteConfigController.InstanceIn(World));
+        // The loading screen may have read this level already, off the frame.
+        var result = Scenes.LevelPrefetch.In(World).Take(levelNumber, testSet, TemplateCapacities, birdTemplates.Count)
+            ?? LevelLoader.Load(store, levelNumber, testSet, TemplateCapacities, birdTemplates.Count);
         if (result.Failure == LevelLoadFailure.MissingResource)
         {
             Report(result);

@@ -10,6 +10,7 @@ using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Desktop;
 using Roost.Game.Progression;
+using Roost.Game.Scenes;
 using Roost.Game.Services;
 using Roost.Game.UI;
 
@@ -46,7 +47,7 @@ public sealed class GameHost
 
     public double Time => World.Clock.Time;
 
-    /// <summary>Starts the game: services, the game controller, then the gameplay scene.</summary>
+    /// <summary>Starts the game: services, the game controller, then the loading or the gameplay scene.</summary>
     public GameHost Boot()
     {
         if (_options.RemoteValues != null)
@@ -79,7 +80,10 @@ public sealed class GameHost
 
         World.SetService(new DevelopmentOptions(_options.DevelopmentKeys));
         World.SetService(new DeadEndOptions(_options.InlineDeadEndSearch, Enabled: _options.WatchDeadEnds));
-        World.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        World.Scenes.Register(SceneName.GAME_PLAY, GamePlayScene.Build);
+        World.Scenes.RegisterPreparation(SceneName.GAME_PLAY, LevelPrefetch.Begin);
+        World.Scenes.Register(SceneName.LOADING_SCENE, LoadingSceneRecipe.Build);
+        World.Scenes.Register(SceneName.HOME_SCENE, HomeSceneRecipe.Build);
 
         if (_options.Level is { } level)
         {
@@ -90,7 +94,8 @@ public sealed class GameHost
         }
 
         GameBoot.CreateGameController(World);
-        World.Scenes.LoadImmediately(GamePlayScene.Name);
+        // A player starts on the loading screen; a chosen level, a script or a test starts on the board.
+        World.Scenes.LoadImmediately(_options.StartOnLoadingScreen ? SceneName.LOADING_SCENE : SceneName.GAME_PLAY);
         if (notKept)
         {
             // The player is told too, not only the log: nothing of this run will be there next time.
@@ -111,6 +116,32 @@ public sealed class GameHost
             Step();
         }
     }
+
+    /// <summary>
+    /// Advances until the condition holds, at most <paramref name="maxSeconds"/> of game time; while a
+    /// scene is being prepared on a worker the frames also give it real time (up to a generous bound),
+    /// so a headless run does not race past a load that needs a few milliseconds.
+    /// </summary>
+    public bool AdvanceThroughLoads(Func<bool> condition, double maxSeconds)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        long frames = (long)Math.Round(maxSeconds * 60.0);
+        for (long i = 0; i < frames && !condition(); i++)
+        {
+            if (World.Scenes.BackgroundLoad is { Progress: < Engine.Scenes.SceneLoad.PreparedProgress } && patience.Elapsed < BackgroundPatience)
+            {
+                Thread.Sleep(1);
+                i--;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>Longest real time <see cref="AdvanceThroughLoads"/> waits on background work.</summary>
+    public static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(30);
 
     /// <summary>Advances until the condition holds or the time runs out; true when it held.</summary>
     public bool AdvanceUntil(Func<bool> condition, double maxSeconds)

@@ -6,6 +6,9 @@ public sealed class GameHostOptions
     /// <summary>Level to start at: both level counters are set to it before the game starts.</summary>
     public int? Level { get; init; }
 
+    /// <summary>Open on the loading screen (then home) as a player does; off, the board comes up at once.</summary>
+    public bool StartOnLoadingScreen { get; init; }
+
     /// <summary>Folder of the stored settings; null uses the user's data folder.</summary>
     public string? DataDirectory { get; init; }
 

@@ -35,7 +35,7 @@ public sealed class BoxController : Component
     private long _keyFrame = -1;
     private BaseBox? _keyTop;
 
-    public IEscapeScene? currentScene;
+    public Scenes.BaseScene? currentScene;
 
     /// <summary>The game is still loading: the back key is ignored.</summary>
     public bool isLoadingShow = true;
@@ -264,14 +264,16 @@ public sealed class BoxController : Component
         OpenBoxSave();
     }
 
-    private IEscapeScene? FindScene()
+    // The newest scene controller is the screen the player is on.
+    private Scenes.BaseScene? FindScene()
     {
-        foreach (var s in World.FindAll<IEscapeScene>())
+        Scenes.BaseScene? found = null;
+        foreach (var s in World.FindAll<Scenes.BaseScene>())
         {
-            return s;
+            found = s;
         }
 
-        return null;
+        return found;
     }
 
     // The back key takes effect once the loading screen has handed over to a playable scene.

@@ -17,7 +17,7 @@ namespace Roost.Game.UI;
 /// The gameplay screen around the board: caption, settings and their toggles, replay,
 /// skip, remove-ads, shop, undo with its counter, the extra stand and the mechanics button.
 /// </summary>
-public sealed partial class GameScene : Component, IDrawable
+public sealed partial class GameScene : Scenes.BaseScene, IDrawable
 {
     public const string NoVideoText = "No video at the moment!";
 
@@ -125,6 +125,9 @@ public sealed partial class GameScene : Component, IDrawable
         "music" => musicBtn,
         _ => null,
     };
+
+    /// <summary>The back key on the board with no popup open does nothing.</summary>
+    public override void OnEscapeWhenStackBoxEmpty() { }
 
     protected override void Update()
     {

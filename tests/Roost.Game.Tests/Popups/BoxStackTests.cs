@@ -43,6 +43,7 @@ public sealed class BoxStackTests : IDisposable
     public void Back_closes_the_top_box_only_and_with_none_open_asks_the_scene()
     {
         var scene = World.CreateObject("Scene").AddComponent<EscapeProbe>();
+        Boxes.currentScene = scene;
         var first = Open("First");
         var second = Open("Second");
 

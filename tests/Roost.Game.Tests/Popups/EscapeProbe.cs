@@ -4,9 +4,9 @@ using Roost.Game.UI;
 namespace Roost.Game.Tests.Popups;
 
 /// <summary>A scene stand-in that counts the back presses it gets with no box open.</summary>
-public sealed class EscapeProbe : Component, IEscapeScene
+public sealed class EscapeProbe : Roost.Game.Scenes.BaseScene
 {
     public int Presses { get; private set; }
 
-    public void OnEscapeWhenStackBoxEmpty() => Presses++;
+    public override void OnEscapeWhenStackBoxEmpty() => Presses++;
 }

@@ -128,10 +128,12 @@ public sealed class TestBoard : IDisposable
     public Game.Mechanics.ExtralPlayController Extrals => GamePlay.extralPlayController!;
 
     /// <summary>Bytes allocated by idle frames (stepped and drawn), after as many frames again to warm the caches.</summary>
-    public long IdleAllocatedBytes(int frames = 600)
+    public long IdleAllocatedBytes(int frames = 600) => IdleAllocatedBytes(Host.World, frames);
+
+    /// <summary>Bytes allocated by idle frames of any world (stepped and drawn), after as many frames again to warm the caches.</summary>
+    public static long IdleAllocatedBytes(World world, int frames = 600)
     {
         var renderer = new Engine.Drawing.NullRenderer();
-        var world = Host.World;
         for (int i = 0; i < frames; i++)
         {
             world.Step(Engine.Timing.GameClock.FixedStep);
