@@ -10,8 +10,19 @@ public sealed unsafe class AtlasPage : IDisposable
         ForLarge = forLarge;
         Packer = new ShelfPacker(width, height);
 
-        // No pixels up front: every region is written, padding included, before it is drawn.
-        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        // Starts transparent: a region's unwritten edge (text lines upload only their ink) must
+        // never show what the driver left in new texture memory.
+        void* clear = System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)width * (nuint)height * 4);
+        uint id;
+        try
+        {
+            id = Rlgl.LoadTexture(clear, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        finally
+        {
+            System.Runtime.InteropServices.NativeMemory.Free(clear);
+        }
+
         if (id == 0)
         {
             throw new InvalidOperationException($"could not make a {width}x{height} atlas texture");
