@@ -7,6 +7,7 @@ using Roost.Engine.Timing;
 using Roost.Game.Core;
 using Roost.Game.Gameplay;
 using Roost.Game.Gameplay.Puzzle;
+using Roost.Game.Localisation;
 using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Desktop;
 using Roost.Game.Progression;
@@ -23,8 +24,6 @@ namespace Roost.Game.Hosting;
 /// </summary>
 public sealed class GameHost
 {
-    public const string ProgressNotKeptText = "Progress won't be saved!";
-
     private readonly GameHostOptions _options;
 
     public GameHost(GameHostOptions? options = null)
@@ -99,7 +98,7 @@ public sealed class GameHost
         if (notKept)
         {
             // The player is told too, not only the log: nothing of this run will be there next time.
-            Game.moneyEffectController.ShowText(ProgressNotKeptText, new Vector2(0f, 120f), new Engine.Drawing.Color(255, 226, 160));
+            Game.moneyEffectController.ShowText(Localization.In(World).Get(TextKeys.ProgressNotKept), new Vector2(0f, 120f), new Engine.Drawing.Color(255, 226, 160));
         }
         return this;
     }

@@ -3,34 +3,59 @@ namespace Roost.Game.Localisation;
 /// <summary>The keys of the texts the game shows; each is a row in every table under content/Localization.</summary>
 public static class TextKeys
 {
-    public const string Level = "Level";
-    public const string LevelComplete = "LevelComplete";
-    public const string AllBranchesEmpty = "AllBranchesEmpty";
-    public const string EnjoyingRoost = "EnjoyingRoost";
-    public const string Next = "Next";
-    public const string LevelFailed = "LevelFailed";
-    public const string BombWentOff = "BombWentOff";
-    public const string Replay = "Replay";
-    public const string NoVideo = "NoVideo";
-    public const string ShopSoon = "ShopSoon";
-    public const string ProgressNotKept = "ProgressNotKept";
-    public const string Advertisement = "Advertisement";
-    public const string RewardEarned = "RewardEarned";
+    public const string Level = "LEVEL";
+    public const string LevelComplete = "LEVEL_COMPLETE";
+    public const string WinLine = "WIN_LINE";
+    public const string Next = "NEXT";
+    public const string Replay = "REPLAY";
+    public const string LevelFailed = "LEVEL_FAILED";
+    public const string LoseLine = "LOSE_LINE";
 
-    /// <summary>"{0}" is the seconds left.</summary>
-    public const string RewardIn = "RewardIn";
-    public const string NoRewardHint = "NoRewardHint";
-    public const string AdTagline = "AdTagline";
-    public const string AdPlayFree = "AdPlayFree";
-    public const string Language = "Language";
+    public const string Yes = "YES";
+    public const string No = "NO";
+    public const string Ok = "OK";
+
+    public const string Settings = "SETTINGS";
+    public const string Vibration = "VIBRATION";
+    public const string Sound = "SOUND";
+    public const string Music = "MUSIC";
+    public const string RestorePurchases = "RESTORE_PURCHASES";
+    public const string NothingToRestore = "NOTHING_TO_RESTORE";
+    public const string PrivacyPolicy = "PRIVACY_POLICY";
+    public const string Language = "LANGUAGE";
 
     /// <summary>"{0}" is the font package to install.</summary>
-    public const string FontMissing = "FontMissing";
+    public const string FontMissing = "FONT_MISSING";
+
+    public const string RateTitle = "RATE_TITLE";
+    public const string RateLine = "RATE_LINE";
+    public const string Rate = "RATE";
+    public const string ThankYouReview = "THANK_YOU_REVIEW";
+    public const string Congratulations = "CONGRATULATIONS";
+    public const string Claim = "CLAIM";
+    public const string Loading = "LOADING";
+
+    public const string NoVideo = "NO_VIDEO";
+    public const string NoInternet = "NO_INTERNET";
+    public const string ShopSoon = "SHOP_SOON";
+    public const string ProgressNotKept = "PROGRESS_NOT_KEPT";
+
+    public const string Advertisement = "ADVERTISEMENT";
+    public const string RewardEarned = "REWARD_EARNED";
+
+    /// <summary>"{0}" is the seconds left.</summary>
+    public const string RewardIn = "REWARD_IN";
+    public const string NoRewardHint = "NO_REWARD_HINT";
+    public const string AdTagline = "AD_TAGLINE";
+    public const string AdPlayFree = "AD_PLAY_FREE";
 
     /// <summary>The two lines of a mechanic's tutorial panel: prefix + "1" and + "2".</summary>
-    public const string TutBomb = "TutBomb";
-    public const string TutCage = "TutCage";
-    public const string TutEgg = "TutEgg";
-    public const string TutSleep = "TutSleep";
-    public const string TutLockStand = "TutLockStand";
+    public const string TutBomb = "TUT_BOMB_";
+    public const string TutCage = "TUT_CAGE_";
+    public const string TutEgg = "TUT_EGG_";
+    public const string TutSleep = "TUT_SLEEP_";
+    public const string TutLockStand = "TUT_LOCK_STAND_";
+
+    /// <summary>Prefix of the tutorial keys, whose rows add the line number.</summary>
+    public const string TutorialPrefix = "TUT_";
 }

@@ -16,6 +16,6 @@ public sealed class IapController : Component
     public void RestorePurchases()
     {
         var texts = Localisation.Localization.In(World);
-        UI.ConfirmBox.Setup(World).AddMessageYes(texts.Get("RESTORE_PURCHASES"), texts.Get("NOTHING_TO_RESTORE"), null);
+        UI.ConfirmBox.Setup(World).AddMessageYes(texts.Get(Localisation.TextKeys.RestorePurchases), texts.Get(Localisation.TextKeys.NothingToRestore), null);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.UI;
+using Roost.Game.Localisation;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
@@ -51,7 +52,7 @@ public sealed class ConfirmBox : BaseBox
         yesBtn = AddButton("YesBtn", YesAlone, ButtonSize, _yesLabel, () => Answer(_yes));
         noBtn = AddButton("NoBtn", NoBeside, ButtonSize, _noLabel, () => Answer(_no));
         closeBtn = AddCloseButton(CloseButtonCenter, CloseButtonSize, Close);
-        _yesLabel.Text = Text("OK");
+        _yesLabel.Text = Text(TextKeys.Ok);
     }
 
     /// <summary>A question with yes and no; empty labels read "Yes" and "No".</summary>
@@ -62,8 +63,8 @@ public sealed class ConfirmBox : BaseBox
         noBtn.gameObject.ActiveSelf = true;
         closeBtn.gameObject.ActiveSelf = false;
         yesBtn.transform.LocalPosition = new Vector3(YesBeside, 0f);
-        _yesLabel.Text = stringYes.Length > 0 ? stringYes : Text("YES");
-        _noLabel.Text = stringNo.Length > 0 ? stringNo : Text("NO");
+        _yesLabel.Text = stringYes.Length > 0 ? stringYes : Text(TextKeys.Yes);
+        _noLabel.Text = stringNo.Length > 0 ? stringNo : Text(TextKeys.No);
     }
 
     /// <summary>A message with one button; its label is left as it was.</summary>

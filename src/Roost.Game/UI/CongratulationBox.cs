@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
+using Roost.Game.Localisation;
 
 namespace Roost.Game.UI;
 
@@ -19,7 +20,7 @@ public sealed class CongratulationBox : BaseBox
 
     public override void Show()
     {
-        _title = Text("CONGRATULATIONS");
+        _title = Text(TextKeys.Congratulations);
         base.Show();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.UI;
+using Roost.Game.Localisation;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
@@ -67,9 +68,9 @@ public sealed class DialogueRate : BaseBox
 
     public override void Show()
     {
-        _title = Text("RATE_TITLE");
-        _line = Text("RATE_LINE");
-        _rateLabel.Text = Text("RATE");
+        _title = Text(TextKeys.RateTitle);
+        _line = Text(TextKeys.RateLine);
+        _rateLabel.Text = Text(TextKeys.Rate);
         InitState();
         base.Show();
     }
@@ -123,5 +124,5 @@ public sealed class DialogueRate : BaseBox
         Panel.Draw(renderer, new Vector2(0f, 30f), scale, _title, _line);
 
     private void ThankYou() =>
-        Game?.moneyEffectController.SpawnEffectText_FlyUp(btnConfirm.transform.Position2, Text("THANK_YOU_REVIEW"), Color.White, true, false, null);
+        Game?.moneyEffectController.SpawnEffectText_FlyUp(btnConfirm.transform.Position2, Text(TextKeys.ThankYouReview), Color.White, true, false, null);
 }

@@ -19,8 +19,6 @@ namespace Roost.Game.UI;
 /// </summary>
 public sealed partial class GameScene : Scenes.BaseScene, IDrawable
 {
-    public const string NoVideoText = "No video at the moment!";
-
     public string levelTxt = "";
     public UiButton shopBtn = null!;
     public UiButton replayBtn = null!;
@@ -227,7 +225,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
             {
                 UpdateNumReturn();
             }
-        }, () => FloatText(NoVideoText, skipBtn), null, ActionWatchVideo.Return, LevelText);
+        }, () => FloatText(Localization.In(World).Get(TextKeys.NoVideo), skipBtn), null, ActionWatchVideo.Return, LevelText);
     }
 
     public void OnReturnHandle()
@@ -316,7 +314,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
             {
                 reward();
             }
-        }, () => FloatText(NoVideoText, skipBtn), null, type, LevelText);
+        }, () => FloatText(Localization.In(World).Get(TextKeys.NoVideo), skipBtn), null, type, LevelText);
 
     private string LevelText => LevelPlay.ToString(CultureInfo.InvariantCulture);
 

@@ -3,6 +3,7 @@ using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.UI;
 using Roost.Game.Gameplay;
+using Roost.Game.Localisation;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
@@ -42,9 +43,9 @@ public sealed class LoseBox : BaseBox
     public override void Show()
     {
         _pressed = false;
-        _title = Text("LEVEL_FAILED");
-        _line = Text("LOSE_LINE");
-        _replayLabel.Text = Text("REPLAY");
+        _title = Text(TextKeys.LevelFailed);
+        _line = Text(TextKeys.LoseLine);
+        _replayLabel.Text = Text(TextKeys.Replay);
         base.Show();
         Game?.musicManager.PlayLoseSound();
     }

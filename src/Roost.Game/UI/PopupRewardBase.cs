@@ -3,6 +3,7 @@ using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.Routines;
 using Roost.Engine.UI;
+using Roost.Game.Localisation;
 using Roost.Game.Progression;
 using Roost.Game.UI.Widgets;
 
@@ -54,8 +55,8 @@ public class PopupRewardBase : BaseBox
     public PopupRewardBase Show(List<GiftRewardShow> reward, Action? actionClaim, float timeShowClaimNow = 0f)
     {
         claimBtn.interactable = true;
-        _title = Text("CONGRATULATIONS");
-        _claimLabel.Text = Text("CLAIM");
+        _title = Text(TextKeys.Congratulations);
+        _claimLabel.Text = Text(TextKeys.Claim);
         Show();
         _actionClaim = actionClaim;
         ClearPool();

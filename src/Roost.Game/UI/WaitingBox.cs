@@ -45,7 +45,7 @@ public sealed class WaitingBox : Component, IDrawable, IPointerTarget
         return box;
     }
 
-    protected override void Start() => msgText = Localization.In(World).Get("LOADING");
+    protected override void Start() => msgText = Localization.In(World).Get(TextKeys.Loading);
 
     public void ShowWaiting(bool useTimeout)
     {

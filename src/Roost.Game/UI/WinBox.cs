@@ -3,6 +3,7 @@ using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Engine.UI;
 using Roost.Game.Gameplay;
+using Roost.Game.Localisation;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
@@ -50,9 +51,9 @@ public sealed class WinBox : BaseBox
     public override void Show()
     {
         _pressed = false;
-        _title = Text("LEVEL_COMPLETE");
-        _line = Text("WIN_LINE");
-        _nextLabel.Text = Text("NEXT");
+        _title = Text(TextKeys.LevelComplete);
+        _line = Text(TextKeys.WinLine);
+        _nextLabel.Text = Text(TextKeys.Next);
         base.Show();
     }
 

@@ -14,7 +14,7 @@ public sealed class UnwritableDataFolderTests
         // A plain file where the data folder should be: no one, not even root, can write inside it.
         using var board = TestBoard.Start(Level, level: 4, settle: false,
             prepare: content => File.WriteAllText(Path.Combine(Path.GetDirectoryName(content)!, "data"), "not a folder"));
-        Assert.Contains(Roost.Game.Hosting.GameHost.ProgressNotKeptText, board.Host.Game.moneyEffectController.ActiveTexts);
+        Assert.Contains("Progress won't be saved!", board.Host.Game.moneyEffectController.ActiveTexts);
         board.Settle();
         var profile = board.Host.Game.useProfile;
         for (int i = 0; i < 5; i++)

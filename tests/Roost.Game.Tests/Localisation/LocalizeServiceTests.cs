@@ -65,7 +65,7 @@ public sealed class LocalizeServiceTests : IDisposable
         table.SetLanguage("German");
 
         Assert.Equal(1, changes);
-        Assert.Equal("Weiter", table.Get("Next"));
+        Assert.Equal("Weiter", table.Get(TextKeys.Next));
         var reread = new SettingsStore(Path.Combine(_dir, "settings.json"));
         Assert.Equal("German", reread.GetString(Localization.LanguageSetting));
     }
@@ -83,7 +83,7 @@ public sealed class LocalizeServiceTests : IDisposable
         service.Init();
 
         Assert.Equal("English", table.CurrentLanguage);
-        Assert.Equal("Next", table.Get("Next"));
+        Assert.Equal("Next", table.Get(TextKeys.Next));
         var line = Assert.Single(_log.Errors);
         Assert.Contains("French", line);
     }

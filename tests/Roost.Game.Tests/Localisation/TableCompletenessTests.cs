@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Roost.Engine.Resources;
 using Roost.Game.Localisation;
 
@@ -42,7 +43,11 @@ public sealed class TableCompletenessTests
         foreach (var field in typeof(TextKeys).GetFields())
         {
             var key = (string)field.GetRawConstantValue()!;
-            if (key.StartsWith("Tut", StringComparison.Ordinal))
+            if (key == TextKeys.TutorialPrefix)
+            {
+                Assert.Contains(english.Keys, k => k.StartsWith(key, StringComparison.Ordinal));
+            }
+            else if (key.StartsWith(TextKeys.TutorialPrefix, StringComparison.Ordinal))
             {
                 Assert.Contains(key + "1", english.Keys);
                 Assert.Contains(key + "2", english.Keys);
@@ -52,6 +57,46 @@ public sealed class TableCompletenessTests
                 Assert.Contains(key, english.Keys);
             }
         }
+    }
+
+    [Fact]
+    public void Every_key_spelled_out_in_the_game_code_is_in_the_English_table()
+    {
+        var english = Read(Languages.English);
+        var asked = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(GameSource(), "*.cs", SearchOption.AllDirectories))
+        {
+            foreach (Match m in SpelledKey.Matches(File.ReadAllText(file)))
+            {
+                asked.Add(m.Groups[1].Value);
+            }
+        }
+
+        Assert.All(asked, key => Assert.Contains(key, english.Keys));
+    }
+
+    [Fact]
+    public void The_texts_the_player_is_told_read_as_the_game_words_them()
+    {
+        var english = Read(Languages.English);
+        Assert.Equal("No video at the moment!", english[TextKeys.NoVideo]);
+        Assert.Equal("No Internet Connection!", english[TextKeys.NoInternet]);
+        Assert.Equal("Thank you for the review!", english[TextKeys.ThankYouReview]);
+    }
+
+    // A key written straight into a look-up: Text("KEY") or Get("KEY").
+    private static readonly Regex SpelledKey = new("""\b(?:Text|Get)\("([A-Z][A-Z0-9_]*)"\)""", RegexOptions.Compiled);
+
+    private static string GameSource()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "src", "Roost.Game")))
+        {
+            dir = dir.Parent;
+        }
+
+        Assert.NotNull(dir);
+        return Path.Combine(dir.FullName, "src", "Roost.Game");
     }
 
     private static Dictionary<string, string> Read(string language)

@@ -40,7 +40,7 @@ public sealed class GameSceneTests
         board.Screen.isAddedStand = false;
         board.Screen.OnClickBuyStand();
         Assert.Equal(5, board.Stands.Count);
-        Assert.Contains(GameScene.NoVideoText, board.Host.Game.moneyEffectController.ActiveTexts);
+        Assert.Contains("No video at the moment!", board.Host.Game.moneyEffectController.ActiveTexts);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class GameSceneTests
         board.Click(board.Screen.skipBtn);
         Assert.Equal(StateGame.Playing, board.Host.State);
         Assert.Equal(7, board.CurrentLevel);
-        Assert.Contains(GameScene.NoVideoText, board.Host.Game.moneyEffectController.ActiveTexts);
+        Assert.Contains("No video at the moment!", board.Host.Game.moneyEffectController.ActiveTexts);
     }
 
     [Fact]

@@ -9,8 +9,6 @@ namespace Roost.Game.Monetisation.Desktop;
 public static class AdCardPainter
 {
     public const string ProductName = "Roost — Branch Out!";
-    public const string Tagline = "Sort the flock. Free the branch.";
-    public const string PlayLabel = "Play free";
     public const string Rating = "4.9";
 
     public static readonly Vector2 CardSize = new(440f, 600f);
@@ -43,7 +41,9 @@ public static class AdCardPainter
     /// <param name="center">The card's centre in design units.</param>
     /// <param name="k">Scale of the card (it pops in).</param>
     /// <param name="time">Real seconds since it opened, for the birds' idling.</param>
-    public static void Draw(IRenderer r, Vector2 center, float k, float time)
+    /// <param name="tagline">The line under the name, in the player's language.</param>
+    /// <param name="play">The word on the play button.</param>
+    public static void Draw(IRenderer r, Vector2 center, float k, float time, string tagline, string play)
     {
         if (k <= 0f)
         {
@@ -55,9 +55,9 @@ public static class AdCardPainter
 
         DrawScene(r, center, k, time);
         DrawName(r, P(0f, -130f), 38f * k);
-        r.DrawText(Tagline, P(0f, -176f), 22f * k, SoftInk, TextAlign.Center);
+        FittedText.Draw(r, tagline, P(0f, -176f), 22f * k, (CardSize.X - 40f) * k, SoftInk, TextAlign.Center);
         DrawStars(r, center, k);
-        DrawPlayButton(r, P(0f, -252f), k, time);
+        DrawPlayButton(r, P(0f, -252f), k, time, play);
     }
 
     private static void DrawScene(IRenderer r, Vector2 center, float k, float time)
@@ -111,12 +111,13 @@ public static class AdCardPainter
         r.DrawText(Rating, center + new Vector2(82f, -208f) * k, 22f * k, Ink, TextAlign.Left);
     }
 
-    private static void DrawPlayButton(IRenderer r, Vector2 at, float k, float time)
+    private static void DrawPlayButton(IRenderer r, Vector2 at, float k, float time, string play)
     {
         // A gentle throb, as store buttons do.
         float pulse = 1f + 0.04f * MathF.Sin(time * 5f);
         PlayPlate.Draw(r, at, k * pulse, 1f);
         IconPainter.Draw(r, UiIcon.Play, at + new Vector2(-72f, 0f) * k * pulse, 30f * k, Color.White);
-        r.DrawText(PlayLabel, at + new Vector2(18f, 0f) * k * pulse, 30f * k * pulse, Color.White, TextAlign.Center);
+        // The words fill the face right of the play icon.
+        FittedText.Draw(r, play, at + new Vector2(18f, 0f) * k * pulse, 30f * k * pulse, 150f * k * pulse, Color.White, TextAlign.Center);
     }
 }

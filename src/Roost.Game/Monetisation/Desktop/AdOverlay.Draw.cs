@@ -8,10 +8,6 @@ namespace Roost.Game.Monetisation.Desktop;
 
 public sealed partial class AdOverlay
 {
-    public const string AdvertisementLabel = "Advertisement";
-    public const string RewardEarnedText = "Reward earned!";
-    public const string NoRewardHint = "Close now and there is no reward";
-
     private static readonly Color Dim = new(14, 20, 38);
     private static readonly Color Label = new(255, 255, 255, 210);
     private static readonly Color Plate = new(20, 28, 50, 200);
@@ -31,10 +27,10 @@ public sealed partial class AdOverlay
         float appear = Math.Clamp(_age / AppearSeconds, 0f, 1f);
         BasicSprites.DrawRect(r, Vector2.Zero, r.DesignSize * 2f, Dim.WithAlpha(0.94f * appear));
         float pop = EaseFunctions.Evaluate(Ease.OutBack, appear);
-        AdCardPainter.Draw(r, new Vector2(0f, 10f), 0.6f + 0.4f * pop, _age);
+        AdCardPainter.Draw(r, new Vector2(0f, 10f), 0.6f + 0.4f * pop, _age, _texts.Tagline, _texts.Play);
 
         LabelPlate.Draw(r, new Vector2(-178f, 408f), 1f, appear);
-        r.DrawText(AdvertisementLabel, new Vector2(-178f, 408f), 22f, Label.Faded(appear), TextAlign.Center);
+        FittedText.Draw(r, _texts.Advertisement, new Vector2(-178f, 408f), 22f, 150f, Label.Faded(appear), TextAlign.Center);
 
         if (!_close.gameObject.ActiveSelf)
         {
@@ -85,11 +81,11 @@ public sealed partial class AdOverlay
             BasicSprites.DrawDisc(r, left + new Vector2(length, 0f), radius, color);
         }
 
-        var text = earned ? RewardEarnedText : RewardIn[WholeSecondsLeft];
-        r.DrawText(text, at + new Vector2(0f, 9f), 26f, Color.White.Faded(appear), TextAlign.Center);
+        var text = earned ? _texts.Earned : _texts.RewardIn[WholeSecondsLeft];
+        FittedText.Draw(r, text, at + new Vector2(0f, 9f), 26f, 290f, Color.White.Faded(appear), TextAlign.Center);
         if (!earned)
         {
-            r.DrawText(NoRewardHint, at + new Vector2(0f, -50f), 18f, Label.Faded(appear * 0.8f), TextAlign.Center);
+            FittedText.Draw(r, _texts.NoRewardHint, at + new Vector2(0f, -50f), 18f, 420f, Label.Faded(appear * 0.8f), TextAlign.Center);
         }
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Roost.Engine.Core;
 using Roost.Engine.UI;
 using Roost.Game.Core;
+using Roost.Game.Localisation;
 using Roost.Game.UI;
 using Roost.Game.UI.Widgets;
 
@@ -25,12 +26,12 @@ public sealed partial class AdOverlay : BaseBox
 
     // Cached so the countdown draws without allocating.
     private static readonly string[] Seconds = Texts("");
-    private static readonly string[] RewardIn = Texts("Reward in ");
 
     private Action? _onRewarded;
     private Action? _onClosed;
     private UiButton _close = null!;
     private float _age;
+    private AdTexts _texts = AdTexts.Empty;
 
     /// <summary>The advertisement on screen in the game that <paramref name="world"/> runs, if any.</summary>
     public static AdOverlay? CurrentIn(World world) => PerWorld.Find<AdOverlay>(world);
@@ -73,6 +74,7 @@ public sealed partial class AdOverlay : BaseBox
 
     protected override void OnAwake()
     {
+        _texts = AdTexts.In(Localization.In(World));
         _close = AddCloseButton(CloseButtonCenter, CloseButtonSize, Close);
         _close.gameObject.ActiveSelf = IsRewarded;
     }
