@@ -188,7 +188,7 @@ public sealed class PopupFlowTests
 
         board.Host.Key(Key.Back);
         Assert.True(box.IsOpen);
-        Assert.Equal("Loading...", wait.msgText);
+        Assert.Equal("LOADING", wait.msgText);
         board.Host.Advance(39.9);
         Assert.True(wait.IsShown);
         board.Host.Advance(0.2);
