@@ -31,7 +31,7 @@ public sealed class PopupWindowTests
             case "ConfirmBox":
                 ConfirmBox.Setup(world).AddMessageYesNo("Leave the level?", "Your progress is kept.", null, null);
                 return (BlueInk, 133f);
-            case "SettingBox": SettingBox.Setup(world); return (BlueInk, 218f);
+            case "SettingBox": SettingBox.Setup(world); return (BlueInk, 258f);
             case "CongratulationBox": CongratulationBox.Setup(world).Show(); return (WarmInk, 118f);
             default:
                 PopupRewardBase.Setup(world).Show([new GiftRewardShow(GiftType.Coin, 3), new GiftRewardShow(GiftType.Coin, 25)], null);

@@ -43,10 +43,14 @@ public sealed class LoseBox : BaseBox
     public override void Show()
     {
         _pressed = false;
+        base.Show();
+    }
+
+    protected override void OnLocalize()
+    {
         _title = Text(TextKeys.LevelFailed);
         _line = Text(TextKeys.LoseLine);
         _replayLabel.Text = Text(TextKeys.Replay);
-        base.Show();
     }
 
     protected override void Update()
