@@ -22,7 +22,7 @@ public sealed class SettingBox : BaseBox
 
     public static readonly Vector2 ToggleSize = new(76f, 76f);
     public static readonly Vector2 WideSize = new(300f, 72f);
-    public static readonly Vector2 LanguageSize = new(186f, 64f);
+    public static readonly Vector2 LanguageSize = new(200f, 64f);
     public static readonly Vector2 CloseButtonCenter = new(222f, 312f);
     public static readonly Vector2 CloseButtonSize = new(64f, 64f);
 
@@ -57,7 +57,7 @@ public sealed class SettingBox : BaseBox
     /// <summary>Where switch <paramref name="index"/> (vibration, sound, music) sits.</summary>
     public static Vector2 SwitchCenter(int index) => new(130f, 180f - index * 84f);
 
-    public static Vector2 LanguageCenter => new(75f, -76f);
+    public static Vector2 LanguageCenter => new(68f, -76f);
 
     public static Vector2 RestoreCenter => new(0f, -176f);
 
@@ -183,7 +183,7 @@ public sealed class SettingBox : BaseBox
 
         // The language caption has the room left of its button.
         FittedText.Draw(renderer, _languageCaption, new Vector2(LabelLeft, LanguageCenter.Y) * scale, 30f * scale,
-            (LanguageCenter.X - LanguageSize.X * 0.5f - LabelLeft - 10f) * scale, ink, TextAlign.Left);
+            (LanguageCenter.X - LanguageSize.X * 0.5f - LabelLeft - 20f) * scale, ink, TextAlign.Left);
         if (languageNote.Length > 0)
         {
             FittedText.Draw(renderer, languageNote, new Vector2(0f, LanguageCenter.Y - 48f) * scale, 20f * scale, 420f * scale, Warning, TextAlign.Center);

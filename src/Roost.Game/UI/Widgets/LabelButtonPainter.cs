@@ -8,7 +8,7 @@ namespace Roost.Game.UI.Widgets;
 public sealed class LabelButtonPainter : IButtonPainter
 {
     // Room the word keeps from the button's rounded ends.
-    private const float Padding = 28f;
+    private const float Padding = 36f;
 
     private readonly RoundButtonPainter _face;
     private readonly float _room;
