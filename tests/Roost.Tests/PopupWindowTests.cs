@@ -3,6 +3,7 @@ using Roost.Backend;
 using Roost.Engine.Core;
 using Roost.Engine.Drawing;
 using Roost.Game.Hosting;
+using Roost.Game.Localisation;
 using Roost.Game.Progression;
 using Roost.Game.UI;
 
@@ -31,7 +32,7 @@ public sealed class PopupWindowTests
             case "ConfirmBox":
                 ConfirmBox.Setup(world).AddMessageYesNo("Leave the level?", "Your progress is kept.", null, null);
                 return (BlueInk, 133f);
-            case "SettingBox": SettingBox.Setup(world); return (BlueInk, 218f);
+            case "SettingBox": SettingBox.Setup(world); return (BlueInk, 258f);
             case "CongratulationBox": CongratulationBox.Setup(world).Show(); return (WarmInk, 118f);
             default:
                 PopupRewardBase.Setup(world).Show([new GiftRewardShow(GiftType.Coin, 3), new GiftRewardShow(GiftType.Coin, 25)], null);
@@ -39,14 +40,33 @@ public sealed class PopupWindowTests
         }
     }
 
+    public static TheoryData<string, string> LanguagesAndPopups()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var language in Languages.All)
+        {
+            data.Add(language.Name, "WinBox");
+            data.Add(language.Name, "SettingBox");
+        }
+
+        return data;
+    }
+
     [SkippableTheory]
     [MemberData(nameof(Names))]
-    public void The_popup_shows_its_panel_and_its_title(string name)
+    public void The_popup_shows_its_panel_and_its_title(string name) => Shoot(name, Languages.English);
+
+    [SkippableTheory]
+    [MemberData(nameof(LanguagesAndPopups))]
+    public void The_popup_shows_its_panel_and_its_title_in_every_language(string language, string name) => Shoot(name, language);
+
+    private static void Shoot(string name, string language)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")),
             "no display (DISPLAY/WAYLAND_DISPLAY unset); CI runs this under xvfb-run");
         var dir = GameProcess.TempDir();
         var host = new GameHost(new GameHostOptions { Level = 3, DataDirectory = dir, Seed = 3, Log = new MemoryLog() }).Boot();
+        Localization.In(host.World).SetLanguage(language);
         host.Advance(2);
         var (ink, titleY) = Open(host.World, name);
         host.Advance(1);
@@ -60,7 +80,9 @@ public sealed class PopupWindowTests
             window.EndFrame();
         }
 
-        var png = Path.Combine(dir, name + ".png");
+        // ROOST_SHOTS keeps the pictures, for a person to look over.
+        var shots = Environment.GetEnvironmentVariable("ROOST_SHOTS") is { Length: > 0 } kept ? kept : dir;
+        var png = Path.Combine(shots, name + "-" + language + ".png");
         window.SaveScreenshot(png, fullResolution: true);
         var image = PngImage.Load(png);
 
@@ -70,6 +92,6 @@ public sealed class PopupWindowTests
         var title = RaylibRenderer.ToPixel(new Vector2(0f, titleY));
         int inkNear = image.CountIn(ink.R, ink.G, ink.B, 40, (int)title.X - 200, (int)title.X + 200, (int)title.Y - 30, (int)title.Y + 30);
         Assert.True(faceNear > 2000, $"{name}: {faceNear} panel pixels near the centre ({png})");
-        Assert.True(inkNear > 80, $"{name}: {inkNear} title pixels in the title band ({png})");
+        Assert.True(inkNear > 80, $"{name} in {language}: {inkNear} title pixels in the title band ({png})");
     }
 }

@@ -55,7 +55,9 @@ public sealed class Localization
         var settings = world.TryGetService<SettingsStore>();
         table = new Localization(world.Log, settings);
         world.SetService(table);
-        new LocalizeService(table, settings, LocalizeService.ResourceReader(world), LocalizeService.SystemLocale).Init();
+        var service = new LocalizeService(table, settings, LocalizeService.ResourceReader(world), LocalizeService.SystemLocale);
+        world.SetService(service);
+        service.Init();
         return table;
     }
 
@@ -69,6 +71,9 @@ public sealed class Localization
 
         return English().TryGetValue(key, out text) ? text : key;
     }
+
+    /// <summary>The English text of a key (the key itself when missing), for words that must be readable whatever the language.</summary>
+    public string GetEnglish(string key) => English().TryGetValue(key, out var text) ? text : key;
 
     /// <summary>Every key of the English table (what the other tables must translate).</summary>
     public IReadOnlyCollection<string> Keys => English().Keys;

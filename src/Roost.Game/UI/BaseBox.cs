@@ -25,6 +25,7 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
     private readonly List<UiButton> _buttons = new(8);
     private bool _open;
     private bool _closing;
+    private Localization? _texts;
 
     /// <summary>Stays out of the stack: no back key, no re-ordering.</summary>
     public bool isNotStack;
@@ -99,8 +100,13 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
             isAnim = false;
         }
 
+        _texts = Localization.In(World);
+        _texts.Changed += Relabel;
         OnAwake();
     }
+
+    /// <summary>Writes the box's words in the player's language: as it opens, and again when the language changes while it is open.</summary>
+    protected virtual void OnLocalize() { }
 
     /// <summary>Creation hook: build the panel and bind the buttons, once.</summary>
     protected virtual void OnAwake() { }
@@ -126,6 +132,7 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
             _closing = false;
         }
 
+        OnLocalize();
         _open = true;
         gameObject.ActiveSelf = true;
         if (!isNotStack)
@@ -265,8 +272,21 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
 
     protected override void OnDestroy()
     {
+        if (_texts != null)
+        {
+            _texts.Changed -= Relabel;
+        }
+
         World.Tweens.Kill(this);
         BoxController.Find(World)?.Forget(this);
+    }
+
+    private void Relabel()
+    {
+        if (IsOpen)
+        {
+            OnLocalize();
+        }
     }
 
     private void Deactivate()

@@ -35,10 +35,11 @@ public sealed class BoxPanel
     {
         _plate.Draw(r, center * scale, scale, 1f);
         float top = center.Y + Size.Y * 0.5f;
-        r.DrawText(title, new Vector2(center.X, top - 62f) * scale, 44f * scale, TitleColor, TextAlign.Center);
+        // The title keeps clear of a corner's close button; the line of the rim.
+        FittedText.Draw(r, title, new Vector2(center.X, top - 62f) * scale, 44f * scale, (Size.X - 150f) * scale, TitleColor, TextAlign.Center);
         if (line.Length > 0)
         {
-            r.DrawText(line, new Vector2(center.X, top - 122f) * scale, 22f * scale, TitleColor.Faded(0.8f), TextAlign.Center);
+            FittedText.Draw(r, line, new Vector2(center.X, top - 122f) * scale, 22f * scale, (Size.X - 50f) * scale, TitleColor.Faded(0.8f), TextAlign.Center);
         }
     }
 }

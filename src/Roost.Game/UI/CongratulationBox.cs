@@ -18,11 +18,7 @@ public sealed class CongratulationBox : BaseBox
     public static CongratulationBox Setup(World world, bool isSaveBox = false, Action? actionOpenBoxSave = null) =>
         PopupRegistry.In(world).Get<CongratulationBox>(world, ResourcePath);
 
-    public override void Show()
-    {
-        _title = Text(TextKeys.Congratulations);
-        base.Show();
-    }
+    protected override void OnLocalize() => _title = Text(TextKeys.Congratulations);
 
     protected override void DrawPanel(IRenderer renderer, float scale) =>
         Panel.Draw(renderer, new Vector2(0f, 30f), scale, _title);

@@ -68,11 +68,15 @@ public sealed class DialogueRate : BaseBox
 
     public override void Show()
     {
+        InitState();
+        base.Show();
+    }
+
+    protected override void OnLocalize()
+    {
         _title = Text(TextKeys.RateTitle);
         _line = Text(TextKeys.RateLine);
         _rateLabel.Text = Text(TextKeys.Rate);
-        InitState();
-        base.Show();
     }
 
     public void ClickStar(int index)

@@ -64,7 +64,8 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
 
     public void Init()
     {
-        levelTxt = Localization.In(World).Get(TextKeys.Level) + " " + LevelPlay.ToString(CultureInfo.InvariantCulture);
+        WriteCaption();
+        Localization.In(World).Changed += WriteCaption;
         shopBtn.onClick = OnClickShop;
         replayBtn.onClick = OnClickReplay;
         removeADSBtn.onClick = OnClickRemoveAds;
@@ -142,6 +143,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
 
     protected override void OnDestroy()
     {
+        Localization.In(World).Changed -= WriteCaption;
         if (actionBuyIapSuccess != null)
         {
             GameEvents.BusIn(World).Remove(EventID.REMOVE_ADS, actionBuyIapSuccess);
@@ -149,6 +151,10 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
 
         StopAllRoutines();
     }
+
+    // The caption follows a change of language at once.
+    private void WriteCaption() =>
+        levelTxt = Localization.In(World).Get(TextKeys.Level) + " " + LevelPlay.ToString(CultureInfo.InvariantCulture);
 
     public void OnClickShop()
     {

@@ -43,11 +43,15 @@ public sealed class LoseBox : BaseBox
     public override void Show()
     {
         _pressed = false;
+        base.Show();
+        Game?.musicManager.PlayLoseSound();
+    }
+
+    protected override void OnLocalize()
+    {
         _title = Text(TextKeys.LevelFailed);
         _line = Text(TextKeys.LoseLine);
         _replayLabel.Text = Text(TextKeys.Replay);
-        base.Show();
-        Game?.musicManager.PlayLoseSound();
     }
 
     protected override void Update()

@@ -51,12 +51,16 @@ public class PopupRewardBase : BaseBox
     protected override void OnAwake() =>
         claimBtn = AddButton("ClaimBtn", ClaimButtonCenter, ClaimButtonSize, _claimLabel, Claim);
 
+    protected override void OnLocalize()
+    {
+        _title = Text(TextKeys.Congratulations);
+        _claimLabel.Text = Text(TextKeys.Claim);
+    }
+
     /// <summary>Shows the gifts; <paramref name="timeShowClaimNow"/> is not used.</summary>
     public PopupRewardBase Show(List<GiftRewardShow> reward, Action? actionClaim, float timeShowClaimNow = 0f)
     {
         claimBtn.interactable = true;
-        _title = Text(TextKeys.Congratulations);
-        _claimLabel.Text = Text(TextKeys.Claim);
         Show();
         _actionClaim = actionClaim;
         ClearPool();

@@ -51,10 +51,14 @@ public sealed class WinBox : BaseBox
     public override void Show()
     {
         _pressed = false;
+        base.Show();
+    }
+
+    protected override void OnLocalize()
+    {
         _title = Text(TextKeys.LevelComplete);
         _line = Text(TextKeys.WinLine);
         _nextLabel.Text = Text(TextKeys.Next);
-        base.Show();
     }
 
     protected override void Update()

@@ -74,10 +74,11 @@ public sealed partial class AdOverlay : BaseBox
 
     protected override void OnAwake()
     {
-        _texts = AdTexts.In(Localization.In(World));
         _close = AddCloseButton(CloseButtonCenter, CloseButtonSize, Close);
         _close.gameObject.ActiveSelf = IsRewarded;
     }
+
+    protected override void OnLocalize() => _texts = AdTexts.In(Localization.In(World));
 
     /// <summary>
     /// Closes the advertisement: a video watched to the end pays its reward first, then
