@@ -43,6 +43,9 @@ public sealed class SettingBox : BaseBox
     private string _title = "";
     private string _languageCaption = "";
 
+    // -1 while a right-to-left language is chosen: labels move to the right, their buttons to the left.
+    private float _side = 1f;
+
     /// <summary>What the language entry says when this machine has no font for the chosen language; empty when it has.</summary>
     public string languageNote = "";
 
@@ -111,10 +114,32 @@ public sealed class SettingBox : BaseBox
         _languageCaption = Text(TextKeys.Language);
         var language = Languages.ByName(Localization.In(World).CurrentLanguage) ?? Languages.All[0];
         _languageLabel.Text = language.NativeName;
+        Mirror(language.RightToLeft ? -1f : 1f);
         // Said in English: the chosen language's own letters are the ones this machine cannot draw.
         languageNote = FontPackages.Missing(language, World.TryGetService<IGlyphLookup>()) is { } package
             ? string.Format(CultureInfo.InvariantCulture, Localization.In(World).GetEnglish(TextKeys.FontMissing), package)
             : "";
+    }
+
+    /// <summary>Where a row's button sits now: a right-to-left language reads the rows from the right.</summary>
+    public Vector2 Placed(Vector2 leftToRight) => new(leftToRight.X * _side, leftToRight.Y);
+
+    private void Mirror(float side)
+    {
+        _side = side;
+        if (languageBtn is null)
+        {
+            return;
+        }
+
+        var rows = new (UiButton Button, Vector2 At)[]
+        {
+            (vibrationBtn, SwitchCenter(0)), (soundBtn, SwitchCenter(1)), (musicBtn, SwitchCenter(2)), (languageBtn, LanguageCenter),
+        };
+        foreach (var (button, at) in rows)
+        {
+            button.transform.LocalPosition = new System.Numerics.Vector3(Placed(at), 0f);
+        }
     }
 
     /// <summary>Each switch shows the profile's state.</summary>
@@ -181,15 +206,17 @@ public sealed class SettingBox : BaseBox
             Label(renderer, _switchTexts[i], SwitchCenter(i).Y, scale, ink);
         }
 
-        // The language caption has the room left of its button.
-        FittedText.Draw(renderer, _languageCaption, new Vector2(LabelLeft, LanguageCenter.Y) * scale, 30f * scale,
-            (LanguageCenter.X - LanguageSize.X * 0.5f - LabelLeft - 20f) * scale, ink, TextAlign.Left);
+        // The language caption has the room beside its button.
+        FittedText.Draw(renderer, _languageCaption, new Vector2(LabelLeft * _side, LanguageCenter.Y) * scale, 30f * scale,
+            (LanguageCenter.X - LanguageSize.X * 0.5f - LabelLeft - 20f) * scale, ink, LabelAlign);
         if (languageNote.Length > 0)
         {
             FittedText.Draw(renderer, languageNote, new Vector2(0f, LanguageCenter.Y - 48f) * scale, 20f * scale, 420f * scale, Warning, TextAlign.Center);
         }
     }
 
-    private static void Label(IRenderer renderer, string text, float y, float scale, Color ink) =>
-        FittedText.Draw(renderer, text, new Vector2(LabelLeft, y) * scale, 30f * scale, LabelRoom * scale, ink, TextAlign.Left);
+    private TextAlign LabelAlign => _side < 0f ? TextAlign.Right : TextAlign.Left;
+
+    private void Label(IRenderer renderer, string text, float y, float scale, Color ink) =>
+        FittedText.Draw(renderer, text, new Vector2(LabelLeft * _side, y) * scale, 30f * scale, LabelRoom * scale, ink, LabelAlign);
 }

@@ -61,6 +61,24 @@ public sealed class LanguageChoiceTests
     }
 
     [Fact]
+    public void Arabic_reads_the_rows_from_the_right_and_the_moved_buttons_still_answer()
+    {
+        var (board, box) = OpenSettings(stored: "Arabic");
+        using var _ = board;
+        Assert.All(new[] { box.vibrationBtn, box.soundBtn, box.musicBtn, box.languageBtn },
+            b => Assert.True(b.transform.LocalPosition.X < 0f, $"{b.gameObject.Name} at {b.transform.LocalPosition.X}"));
+
+        bool soundWas = board.Host.Game.useProfile.OnSound;
+        board.Click(box.soundBtn);
+        board.Host.Advance(0.5);
+        Assert.NotEqual(soundWas, board.Host.Game.useProfile.OnSound);
+
+        Localization.In(board.Host.World).SetLanguage(Languages.English);
+        Assert.All(new[] { box.vibrationBtn, box.soundBtn, box.musicBtn, box.languageBtn },
+            b => Assert.True(b.transform.LocalPosition.X > 0f, $"{b.gameObject.Name} at {b.transform.LocalPosition.X}"));
+    }
+
+    [Fact]
     public void A_box_that_opens_after_a_change_speaks_the_new_language()
     {
         var (board, box) = OpenSettings(stored: "German");
