@@ -66,6 +66,21 @@ public sealed class TutorialController : Component
         tutSleepExtral = Panel("TutSleep", MechanicPicture.SleepingBird, TextKeys.TutSleep);
         tutLockStandExtral = Panel("TutLockStand", MechanicPicture.CagedBranch, TextKeys.TutLockStand);
         _panels = [tutBoomExtral, tutLockBirdExtral, tutEggExtral, tutSleepExtral, tutLockStandExtral];
+        Localization.In(World).Changed += Relocalize;
+    }
+
+    protected override void OnDestroy() => Localization.In(World).Changed -= Relocalize;
+
+    // The panels' keys, in the order of _panels: a language chosen mid-level rewrites their lines.
+    private static readonly string[] PanelKeys = [TextKeys.TutBomb, TextKeys.TutCage, TextKeys.TutEgg, TextKeys.TutSleep, TextKeys.TutLockStand];
+
+    private void Relocalize()
+    {
+        var table = Localization.In(World);
+        for (int i = 0; i < _panels.Length; i++)
+        {
+            _panels[i].SetLines(table.Get(PanelKeys[i] + "1"), table.Get(PanelKeys[i] + "2"));
+        }
     }
 
     // A panel's two lines are the texts of its key with "1" and "2".

@@ -86,7 +86,15 @@ public sealed class TutorialPanel : Component, IDrawable, IFadeable
         TutorialCardPainter.Draw(renderer, card);
     }
 
-    // The lines never change, so they are measured once.
+    /// <summary>New lines (another language): they are measured again at the next draw.</summary>
+    public void SetLines(string first, string second)
+    {
+        firstLine = first;
+        secondLine = second;
+        _textSize = 0f;
+    }
+
+    // The lines change only with the language, so they are measured once per change.
     private float FitTextSize(IRenderer renderer)
     {
         var size = TutorialCardPainter.DefaultTextSize;

@@ -146,6 +146,21 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_card_on_screen_follows_a_language_chosen_mid_level()
+    {
+        using var board = StartWithMechanics(SevenStands(Mechanic(ExtralPlayType.Boom)), 30);
+        board.Host.Advance(0.4);
+        var panel = Tutorial(board).tutBoomExtral;
+        var table = Roost.Game.Localisation.Localization.In(board.Host.World);
+        string english = panel.firstLine;
+
+        table.SetLanguage("French");
+
+        Assert.Equal(table.Get(Roost.Game.Localisation.TextKeys.TutBomb + "1"), panel.firstLine);
+        Assert.NotEqual(english, panel.firstLine);
+    }
+
+    [Fact]
     public void A_card_fades_out_on_the_next_press_and_the_press_still_reaches_the_board()
     {
         using var board = StartWithMechanics(SevenStands(Mechanic(ExtralPlayType.Boom)), 30);
