@@ -81,7 +81,7 @@ public sealed class SpriteWindowTests
     public void Sprites_past_the_first_page_spill_onto_more_pages_and_each_keeps_its_own_picture()
     {
         using var window = Open();
-        var art = new PartColourArt();
+        var art = new PieceColourArt();
         const int perFrame = 32;
         PngImage image = null!;
         for (int round = 0; round < 5; round++)
@@ -95,7 +95,7 @@ public sealed class SpriteWindowTests
         Assert.Equal(4 * perFrame, window.Renderer.Atlas.SpriteCount);
         for (int i = 0; i < perFrame; i++)
         {
-            AssertNear(PartColourArt.Of(i), At(image, Cell(i).X, Cell(i).Y), 6, $"part {i}");
+            AssertNear(PieceColourArt.Of(i), At(image, Cell(i).X, Cell(i).Y), 6, $"part {i}");
         }
     }
 

@@ -4,7 +4,7 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>
-/// Every picture a bird is made of (<see cref="BirdPart"/>), painted in the bird's own frame:
+/// Every picture a bird is made of (<see cref="BirdPiece"/>), painted in the bird's own frame:
 /// facing right, feet at the origin, y up, scale 1. Holds no state, so one serves every game.
 /// </summary>
 public sealed class BirdArt : ISpriteArt
@@ -40,27 +40,27 @@ public sealed class BirdArt : ISpriteArt
 
     public SpriteBounds BoundsOf(SpriteKey key)
     {
-        if ((uint)key.Part >= BirdPart.Count)
+        if ((uint)key.Part >= BirdPiece.Count)
         {
             return default;
         }
 
         var b = Bounds[key.Part];
-        var rim = key.Part is BirdPart.RimBody or BirdPart.RimHead or BirdPart.RimWing;
+        var rim = key.Part is BirdPiece.RimBody or BirdPiece.RimHead or BirdPiece.RimWing;
         var mark = rim ? (BirdMark)key.Look : BirdPalette.AtIndex(key.Look).Mark;
         var wear = rim ? BirdAccessory.None : BirdPalette.AtIndex(key.Look).Accessory;
         return (key.Part, mark, wear) switch
         {
-            (BirdPart.RimBody, BirdMark.LongTail, _) => Box(-59f, b.Min.Y, b.Max.X, b.Max.Y),
-            (BirdPart.RimHead, BirdMark.Crest, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 73.5f),
-            (BirdPart.RimHead, BirdMark.WingTipsAndTuft, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 69.5f),
-            (BirdPart.Back, BirdMark.LongTail, _) => Box(-51.5f, b.Min.Y, b.Max.X, b.Max.Y),
-            (BirdPart.HeadBack, BirdMark.Crest, _) => Box(-10.5f, b.Min.Y, b.Max.X, 69f),
-            (BirdPart.HeadBack, BirdMark.WingTipsAndTuft, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 60.5f),
-            (BirdPart.BodyFront, BirdMark.StripedBack, _) => Box(-19.5f, b.Min.Y, b.Max.X, 41.5f),
-            (BirdPart.Face, _, BirdAccessory.Bow) => Box(-9f, b.Min.Y, b.Max.X, 57.5f),
-            (BirdPart.Face, _, BirdAccessory.BowTie) => Box(mark is BirdMark.EyeMask or BirdMark.RedCheek ? -2f : b.Min.X, 16f, b.Max.X, b.Max.Y),
-            (BirdPart.Face, BirdMark.EyeMask or BirdMark.RedCheek, _) => Box(-2f, b.Min.Y, b.Max.X, b.Max.Y),
+            (BirdPiece.RimBody, BirdMark.LongTail, _) => Box(-59f, b.Min.Y, b.Max.X, b.Max.Y),
+            (BirdPiece.RimHead, BirdMark.Crest, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 73.5f),
+            (BirdPiece.RimHead, BirdMark.WingTipsAndTuft, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 69.5f),
+            (BirdPiece.Back, BirdMark.LongTail, _) => Box(-51.5f, b.Min.Y, b.Max.X, b.Max.Y),
+            (BirdPiece.HeadBack, BirdMark.Crest, _) => Box(-10.5f, b.Min.Y, b.Max.X, 69f),
+            (BirdPiece.HeadBack, BirdMark.WingTipsAndTuft, _) => Box(b.Min.X, b.Min.Y, b.Max.X, 60.5f),
+            (BirdPiece.BodyFront, BirdMark.StripedBack, _) => Box(-19.5f, b.Min.Y, b.Max.X, 41.5f),
+            (BirdPiece.Face, _, BirdAccessory.Bow) => Box(-9f, b.Min.Y, b.Max.X, 57.5f),
+            (BirdPiece.Face, _, BirdAccessory.BowTie) => Box(mark is BirdMark.EyeMask or BirdMark.RedCheek ? -2f : b.Min.X, 16f, b.Max.X, b.Max.Y),
+            (BirdPiece.Face, BirdMark.EyeMask or BirdMark.RedCheek, _) => Box(-2f, b.Min.Y, b.Max.X, b.Max.Y),
             _ => b,
         };
     }
@@ -69,14 +69,14 @@ public sealed class BirdArt : ISpriteArt
     {
         switch (key.Part)
         {
-            case BirdPart.Shadow:
+            case BirdPiece.Shadow:
                 r.FillEllipse(new Vector2(0f, 0.5f), new Vector2(20f, 4.6f), 0f, ShadowColor);
                 r.FillEllipse(new Vector2(0f, 0.5f), new Vector2(13f, 3f), 0f, ShadowColor);
                 return;
-            case BirdPart.RimBody or BirdPart.RimHead or BirdPart.RimWing:
+            case BirdPiece.RimBody or BirdPiece.RimHead or BirdPiece.RimWing:
                 BirdRimPainter.Paint(r, key.Part, key.Variant, (BirdMark)key.Look);
                 return;
-            case BirdPart.Padlock:
+            case BirdPiece.Padlock:
                 BirdWearPainter.PaintPadlock(r);
                 return;
         }
@@ -84,28 +84,28 @@ public sealed class BirdArt : ISpriteArt
         ref readonly var look = ref BirdPalette.AtIndex(key.Look);
         switch (key.Part)
         {
-            case BirdPart.FarWing:
+            case BirdPiece.FarWing:
                 BirdWingPainter.PaintFar(BirdCanvas.Around(r, look, BirdWingPainter.FarShoulder));
                 break;
-            case BirdPart.NearWing:
+            case BirdPiece.NearWing:
                 BirdWingPainter.PaintNear(BirdCanvas.Around(r, look, BirdWingPainter.NearShoulder));
                 break;
-            case BirdPart.Back:
+            case BirdPiece.Back:
                 BirdBodyPainter.Back(BirdCanvas.AtFeet(r, look));
                 break;
-            case BirdPart.HeadBack:
+            case BirdPiece.HeadBack:
                 BirdBodyPainter.HeadBack(BirdCanvas.AtFeet(r, look));
                 break;
-            case BirdPart.BodyFill:
+            case BirdPiece.BodyFill:
                 BirdBodyPainter.BodyFill(BirdCanvas.AtFeet(r, look));
                 break;
-            case BirdPart.HeadFill:
+            case BirdPiece.HeadFill:
                 BirdBodyPainter.HeadFill(BirdCanvas.AtFeet(r, look));
                 break;
-            case BirdPart.BodyFront:
+            case BirdPiece.BodyFront:
                 BirdBodyPainter.BodyFront(BirdCanvas.AtFeet(r, look));
                 break;
-            case BirdPart.Face:
+            case BirdPiece.Face:
                 {
                     var c = BirdCanvas.AtFeet(r, look);
                     BirdWearPainter.DrawBowTie(c);

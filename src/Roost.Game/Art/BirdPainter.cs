@@ -41,22 +41,22 @@ public static class BirdPainter
         {
             var farWing = Matrix3x2.CreateRotation(Radians(-lift * BirdWingPainter.FarSwing))
                 * Matrix3x2.CreateTranslation(BirdWingPainter.FarShoulder) * body;
-            r.DrawSprite(art, new SpriteKey(BirdPart.FarWing, 0, look), farWing, tint);
+            r.DrawSprite(art, new SpriteKey(BirdPiece.FarWing, 0, look), farWing, tint);
         }
 
-        r.DrawSprite(art, new SpriteKey(BirdPart.Back, 0, look), body, tint);
-        r.DrawSprite(art, new SpriteKey(BirdPart.HeadBack, 0, look), head, tint);
-        r.DrawSprite(art, new SpriteKey(BirdPart.BodyFill, 0, look), body, tint);
-        r.DrawSprite(art, new SpriteKey(BirdPart.HeadFill, 0, look), head, tint);
-        r.DrawSprite(art, new SpriteKey(BirdPart.BodyFront, 0, look), body, tint);
-        r.DrawSprite(art, new SpriteKey(BirdPart.NearWing, 0, look), nearWing, tint);
-        r.DrawSprite(art, new SpriteKey(BirdPart.Face, BirdFacePainter.EyeVariant(pose.EyeOpen, pose.Asleep), look), head, tint);
+        r.DrawSprite(art, new SpriteKey(BirdPiece.Back, 0, look), body, tint);
+        r.DrawSprite(art, new SpriteKey(BirdPiece.HeadBack, 0, look), head, tint);
+        r.DrawSprite(art, new SpriteKey(BirdPiece.BodyFill, 0, look), body, tint);
+        r.DrawSprite(art, new SpriteKey(BirdPiece.HeadFill, 0, look), head, tint);
+        r.DrawSprite(art, new SpriteKey(BirdPiece.BodyFront, 0, look), body, tint);
+        r.DrawSprite(art, new SpriteKey(BirdPiece.NearWing, 0, look), nearWing, tint);
+        r.DrawSprite(art, new SpriteKey(BirdPiece.Face, BirdFacePainter.EyeVariant(pose.EyeOpen, pose.Asleep), look), head, tint);
 
         var grow = Math.Clamp(pose.OutlineScale, 0f, 1f);
         if (pose.Outline == BirdOutline.Locked && grow > 0.01f)
         {
             var padlock = Matrix3x2.CreateScale(grow) * Matrix3x2.CreateTranslation(9f, 13f) * body;
-            r.DrawSprite(art, new SpriteKey(BirdPart.Padlock), padlock, tint);
+            r.DrawSprite(art, new SpriteKey(BirdPiece.Padlock), padlock, tint);
         }
     }
 
@@ -70,7 +70,7 @@ public static class BirdPainter
         }
 
         var at = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(pose.Position);
-        r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPart.Shadow), at, Color.White.WithAlpha(alpha));
+        r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPiece.Shadow), at, Color.White.WithAlpha(alpha));
     }
 
     private static void DrawRim(IRenderer r, in BirdPose pose, in Matrix3x2 body, in Matrix3x2 head, Matrix3x2? wing, Color tint)
@@ -82,11 +82,11 @@ public static class BirdPainter
         }
 
         var mark = (int)BirdPalette.Get(pose.Kind, pose.Skin).Mark;
-        r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPart.RimBody, variant, mark), body, tint);
-        r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPart.RimHead, variant, mark), head, tint);
+        r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPiece.RimBody, variant, mark), body, tint);
+        r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPiece.RimHead, variant, mark), head, tint);
         if (wing is { } w)
         {
-            r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPart.RimWing, variant, mark), w, tint);
+            r.DrawSprite(BirdArt.Instance, new SpriteKey(BirdPiece.RimWing, variant, mark), w, tint);
         }
     }
 

@@ -53,7 +53,7 @@ internal static class BirdRimPainter
         var w = Line + e;
         switch (part)
         {
-            case BirdPart.RimBody:
+            case BirdPiece.RimBody:
                 {
                     var longTail = mark == BirdMark.LongTail;
                     Ellipse(r, longTail ? -30f : -19f, longTail ? 15f : 19f, (longTail ? 18f : 10f) + w, 5f + w, -15f, color);
@@ -63,7 +63,7 @@ internal static class BirdRimPainter
                     break;
                 }
 
-            case BirdPart.RimHead:
+            case BirdPiece.RimHead:
                 // Beak and head marks poke out of the round shapes; soft ovals keep the glow round.
                 r.FillCircle(new Vector2(HeadX, HeadY), HeadR + w, color);
                 Ellipse(r, 19.5f, 35.3f, 5.5f + w, 2.6f + w, -4f, color);

@@ -33,7 +33,7 @@ public static class BirdCalls
         for (int n = 0; n < voice.Notes; n++)
         {
             double start = 0.005 + n * (voice.NoteSeconds + voice.GapSeconds);
-            Synth.AddTone(buffer, SampleRate, new ToneSpec(start, voice.NoteSeconds, hz, hz * voice.Glide, 0.6,
+            Synth.AddTone(buffer, SampleRate, new ToneRecipe(start, voice.NoteSeconds, hz, hz * voice.Glide, 0.6,
                 Attack: Math.Min(0.012, voice.NoteSeconds / 4), Decay: 3 / voice.NoteSeconds * 0.4,
                 Harmonic2: voice.Harmonic2, VibratoHz: voice.WarbleHz, VibratoDepth: voice.WarbleDepth));
             hz *= voice.Step;

@@ -72,7 +72,7 @@ public static class MusicComposer
         for (int n = 0; n < 3; n++)
         {
             double hz = Synth.MidiHz(ScaleMidi(degree + 2 * n, 0) + (degree > 3 ? -12 : 0) + (n < inversion ? 24 : 12));
-            Synth.AddTone(buffer, SampleRate, new ToneSpec(start, seconds + 1.2, hz, hz, 0.07,
+            Synth.AddTone(buffer, SampleRate, new ToneRecipe(start, seconds + 1.2, hz, hz, 0.07,
                 Attack: 1.4, Decay: 0.12, Harmonic2: 0.12, DetuneRatio: 0.0025), wrap: true);
         }
 
@@ -80,7 +80,7 @@ public static class MusicComposer
         {
             // Off-beat bass notes step up to the fifth.
             double hz = Synth.MidiHz(ScaleMidi(degree + (i % 2 == 1 && bass.Length > 2 ? 4 : 0), -1));
-            Synth.AddTone(buffer, SampleRate, new ToneSpec(start + bass[i] * BeatSeconds, 2.4, hz, hz, 0.2,
+            Synth.AddTone(buffer, SampleRate, new ToneRecipe(start + bass[i] * BeatSeconds, 2.4, hz, hz, 0.2,
                 Attack: 0.03, Decay: 1.1, Harmonic3: 0.08), wrap: true);
         }
     }
@@ -104,7 +104,7 @@ public static class MusicComposer
                 }
 
                 double hz = Synth.MidiHz(midi);
-                Synth.AddTone(buffer, SampleRate, new ToneSpec(start + beat * BeatSeconds, 1.6, hz, hz, strong ? 0.2 : 0.16,
+                Synth.AddTone(buffer, SampleRate, new ToneRecipe(start + beat * BeatSeconds, 1.6, hz, hz, strong ? 0.2 : 0.16,
                     Attack: 0.004, Decay: 2.6, Harmonic2: 0.22, Harmonic3: 0.05), wrap: true);
             }
 

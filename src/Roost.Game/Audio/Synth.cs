@@ -11,7 +11,7 @@ public static class Synth
 
     public static float[] Buffer(double seconds, int sampleRate) => new float[Math.Max(1, (int)Math.Ceiling(seconds * sampleRate))];
 
-    public static void AddTone(float[] buffer, int sampleRate, in ToneSpec tone, bool wrap = false)
+    public static void AddTone(float[] buffer, int sampleRate, in ToneRecipe tone, bool wrap = false)
     {
         int start = (int)(tone.Start * sampleRate);
         int count = (int)(tone.Length * sampleRate);
@@ -61,11 +61,11 @@ public static class Synth
                 continue;
             }
 
-            AddTone(buffer, sampleRate, new ToneSpec(start, length, f, f, amp * levels[p], Attack: 0.002, Decay: decay * (1 + p)), wrap);
+            AddTone(buffer, sampleRate, new ToneRecipe(start, length, f, f, amp * levels[p], Attack: 0.002, Decay: decay * (1 + p)), wrap);
         }
     }
 
-    public static void AddNoise(float[] buffer, int sampleRate, in NoiseSpec noise, int seed)
+    public static void AddNoise(float[] buffer, int sampleRate, in NoiseRecipe noise, int seed)
     {
         var random = new Random(seed);
         int start = (int)(noise.Start * sampleRate);

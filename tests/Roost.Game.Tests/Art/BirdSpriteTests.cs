@@ -40,7 +40,7 @@ public sealed class BirdSpriteTests
         Assert.InRange(r.Calls, 8, 14);
     }
 
-    public static TheoryData<int> Parts() => new(Enumerable.Range(0, BirdPart.Count));
+    public static TheoryData<int> Parts() => new(Enumerable.Range(0, BirdPiece.Count));
 
     [Theory]
     [MemberData(nameof(Parts))]
@@ -75,11 +75,11 @@ public sealed class BirdSpriteTests
 
         BirdPainter.Draw(r, pose);
 
-        var head = r.Sprites.Single(s => s.Key.Part == BirdPart.HeadFill).Transform;
-        Assert.Equal(head, r.Sprites.Single(s => s.Key.Part == BirdPart.RimHead).Transform);
+        var head = r.Sprites.Single(s => s.Key.Part == BirdPiece.HeadFill).Transform;
+        Assert.Equal(head, r.Sprites.Single(s => s.Key.Part == BirdPiece.RimHead).Transform);
         Assert.Equal(At.Y - 3f, head.M32, 3);
-        Assert.Single(r.Sprites, s => s.Key.Part == BirdPart.Padlock);
-        Assert.Equal(BirdRimPainter.GrowSteps + BirdRimPainter.GrowSteps - 1, r.Sprites.Single(s => s.Key.Part == BirdPart.RimBody).Key.Variant);
+        Assert.Single(r.Sprites, s => s.Key.Part == BirdPiece.Padlock);
+        Assert.Equal(BirdRimPainter.GrowSteps + BirdRimPainter.GrowSteps - 1, r.Sprites.Single(s => s.Key.Part == BirdPiece.RimBody).Key.Variant);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class BirdSpriteTests
 
     private static IEnumerable<SpriteKey> KeysOf(int part)
     {
-        if (part is BirdPart.RimBody or BirdPart.RimHead or BirdPart.RimWing)
+        if (part is BirdPiece.RimBody or BirdPiece.RimHead or BirdPiece.RimWing)
         {
             foreach (var mark in Enum.GetValues<BirdMark>())
             {
@@ -119,7 +119,7 @@ public sealed class BirdSpriteTests
 
         for (var look = 0; look <= BirdPalette.UnknownIndex; look++)
         {
-            var variants = part == BirdPart.Face ? BirdFacePainter.EyeSteps : 0;
+            var variants = part == BirdPiece.Face ? BirdFacePainter.EyeSteps : 0;
             for (var variant = 0; variant <= variants; variant++)
             {
                 yield return new SpriteKey(part, variant, look);
@@ -138,9 +138,9 @@ public sealed class BirdSpriteTests
             var r = new RecordingRenderer();
             BirdPainter.Draw(r, body.ToPose(Vector2.Zero, 1f, 3, BirdOutline.None, t));
             Assert.Empty(r.Shapes);
-            var face = r.Sprites.Single(s => s.Key.Part == BirdPart.Face);
-            var wing = r.Sprites.Single(s => s.Key.Part == BirdPart.NearWing).Transform;
-            frames.Add((face.Key.Variant, face.Transform.M32, r.Sprites.Any(s => s.Key.Part == BirdPart.FarWing),
+            var face = r.Sprites.Single(s => s.Key.Part == BirdPiece.Face);
+            var wing = r.Sprites.Single(s => s.Key.Part == BirdPiece.NearWing).Transform;
+            frames.Add((face.Key.Variant, face.Transform.M32, r.Sprites.Any(s => s.Key.Part == BirdPiece.FarWing),
                 MathF.Atan2(wing.M12, wing.M11) * (180f / MathF.PI)));
         }
 

@@ -5,7 +5,7 @@ namespace Roost.Game.Art;
 /// parts' look is the palette index of kind and skin; the rims' look is the kind's mark, the
 /// rims' variant their style and growth, the face's variant how far the eyes are open.
 /// </summary>
-public static class BirdPart
+public static class BirdPiece
 {
     /// <summary>Flat on the perch under the feet; not squashed or tilted with the body.</summary>
     public const int Shadow = 0;

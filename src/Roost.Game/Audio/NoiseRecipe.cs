@@ -4,7 +4,7 @@ namespace Roost.Game.Audio;
 /// A burst of filtered noise: a low-pass that may sweep from one cut-off to another, a high-pass,
 /// an attack and exponential decay, and a tremolo (wing beats, an alarm's rattle).
 /// </summary>
-public readonly record struct NoiseSpec(
+public readonly record struct NoiseRecipe(
     double Start,
     double Length,
     double Amp,

@@ -4,7 +4,7 @@ namespace Roost.Game.Audio;
 /// One pitched note: a glide from one frequency to another, a quick attack then an exponential
 /// decay, a few harmonics and an optional vibrato. Times in seconds, decay per second.
 /// </summary>
-public readonly record struct ToneSpec(
+public readonly record struct ToneRecipe(
     double Start,
     double Length,
     double FromHz,

@@ -4,7 +4,7 @@ using Roost.Engine.Drawing;
 namespace Roost.Tests;
 
 /// <summary>A test art whose every part is a square of its own colour, to fill atlas pages.</summary>
-public sealed class PartColourArt : ISpriteArt
+public sealed class PieceColourArt : ISpriteArt
 {
     public int Version => 0;
 
