@@ -121,8 +121,8 @@ public sealed class SettingBox : BaseBox
             : "";
     }
 
-    /// <summary>Where a row's button sits now: a right-to-left language reads the rows from the right.</summary>
-    public Vector2 Placed(Vector2 leftToRight) => new(leftToRight.X * _side, leftToRight.Y);
+    // Where a row's button sits now: a right-to-left language reads the rows from the right.
+    private Vector2 Placed(Vector2 leftToRight) => new(leftToRight.X * _side, leftToRight.Y);
 
     private void Mirror(float side)
     {
