@@ -99,7 +99,7 @@ public sealed class GamePlayController : Singleton<GamePlayController>
         }
 
         int a = (profile?.CurrentLevelPlay ?? 1) - 1;
-        float s = remote.GetFloatValue(RemoteKeys.LEVEL_START_SHOW_RATE, 6f);
+        float s = remote.GetFloatConfig(FirebaseConfig.LEVEL_START_SHOW_RATE, 6f);
         if (s > a)
         {
             return false;
@@ -110,7 +110,7 @@ public sealed class GamePlayController : Singleton<GamePlayController>
             return true;
         }
 
-        return a <= remote.GetIntValue(RemoteKeys.MAX_LEVEL_SHOW_RATE, 31) && a % 10 == 1;
+        return a <= remote.GetIntConfig(FirebaseConfig.MAX_LEVEL_SHOW_RATE, 31) && a % 10 == 1;
     }
 
     /// <summary>The development keys are on for this run.</summary>

@@ -257,7 +257,7 @@ public sealed class TutorialController : Component
         var profile = Game?.useProfile;
         var screen = GamePlay?.gameScene;
         if (profile == null || screen == null
-            || LevelPlay < RemoteConfigController.InstanceIn(World).GetIntValue(RemoteKeys.LEVEL_START_TUT_RETURN, 4)
+            || LevelPlay < RemoteConfigController.InstanceIn(World).GetIntConfig(FirebaseConfig.LEVEL_START_TUT_RETURN, 4)
             || profile.IsTutedReturn)
         {
             return;
@@ -291,7 +291,7 @@ public sealed class TutorialController : Component
         var profile = Game?.useProfile;
         var screen = GamePlay?.gameScene;
         if (profile != null && screen != null
-            && LevelPlay >= RemoteConfigController.InstanceIn(World).GetIntValue(RemoteKeys.LEVEL_START_TUT_BUY_STAND, 5)
+            && LevelPlay >= RemoteConfigController.InstanceIn(World).GetIntConfig(FirebaseConfig.LEVEL_START_TUT_BUY_STAND, 5)
             && !profile.IsTutedBuyStand && profile.IsTutedReturn)
         {
             handTut.SetAt(screen.buyStandBtn.transform.Position + ButtonTip);

@@ -26,15 +26,15 @@ public sealed class RemoteConfigController
 
     public bool HasKey(string key) => _active.ContainsKey(key);
 
-    public bool GetBoolValue(string key, bool defaultValue) =>
+    public bool GetBoolConfig(string key, bool defaultValue) =>
         _active.TryGetValue(key, out var v) && bool.TryParse(v, out var b) ? b : defaultValue;
 
-    public int GetIntValue(string key, int defaultValue) =>
+    public int GetIntConfig(string key, int defaultValue) =>
         _active.TryGetValue(key, out var v) && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : defaultValue;
 
-    public float GetFloatValue(string key, float defaultValue) =>
+    public float GetFloatConfig(string key, float defaultValue) =>
         _active.TryGetValue(key, out var v) && float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) ? f : defaultValue;
 
-    public string GetStringValue(string key, string defaultValue) =>
+    public string GetStringConfig(string key, string defaultValue) =>
         _active.TryGetValue(key, out var v) ? v : defaultValue;
 }

@@ -14,7 +14,6 @@ namespace Roost.Game.Progression;
 /// </summary>
 public sealed class UseProfile : Component
 {
-    private const string DefaultNumReturnKey = "default_num_return";
     private const int DefaultNumReturn = 2;
     private const float SoundOnVolume = 1f;
     private const float MusicOnVolume = 0.7f;
@@ -199,7 +198,7 @@ public sealed class UseProfile : Component
     private MusicManager? Music => GameController.InstanceIn(World)?.musicManager;
 
     private int RemoteNumReturn() =>
-        RemoteConfigController.InstanceIn(World).GetIntValue(DefaultNumReturnKey, DefaultNumReturn);
+        RemoteConfigController.InstanceIn(World).GetIntConfig(FirebaseConfig.DEFAULT_NUM_RETURN, DefaultNumReturn);
 
     // Only 1 reads as true, so a damaged value falls back to "off" rather than guessing.
     private bool GetFlag(string key, bool def) => Store.GetInt(key, def ? 1 : 0) == 1;

@@ -85,9 +85,9 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
         RefreshToggleIcons();
         actionBuyIapSuccess = _ => OnBuyRemoveAds();
         GameEvents.BusIn(World).Register(EventID.REMOVE_ADS, actionBuyIapSuccess);
-        returnBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntValue("level_start_tut_return", 4);
-        buyStandBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntValue("level_start_tut_buy_stand", 5);
-        removeADSBtn.gameObject.ActiveSelf = Remote.GetBoolValue("on_off_remove_ads_2", true) && !Profile.IsRemoveAds;
+        returnBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntConfig(FirebaseConfig.LEVEL_START_TUT_RETURN, 4);
+        buyStandBtn.gameObject.ActiveSelf = LevelPlay >= Remote.GetIntConfig(FirebaseConfig.LEVEL_START_TUT_BUY_STAND, 5);
+        removeADSBtn.gameObject.ActiveSelf = Remote.GetBoolConfig(FirebaseConfig.ON_OFF_REMOVE_ADS, true) && !Profile.IsRemoveAds;
         UpdateNumReturn();
         iconVideoBuyStand = Profile.IsTutedBuyStand;
         returnBtn.interactable = false;
@@ -222,7 +222,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
 
         Click();
         var profile = Profile;
-        int credit = Remote.GetIntValue("num_return_claim_video_reward", 3);
+        int credit = Remote.GetIntConfig(FirebaseConfig.NUM_RETURN_CLAIM_VIDEO_REWARD, 3);
         Ads.ShowVideoReward(() =>
         {
             // Undo credits are the player's, not this board's: a video watched to its end pays them even after a replay.
@@ -263,7 +263,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
         numReturnObj = left > 0;
         iconVideoReturnBtn = left <= 0;
         numReturnTxt = left.ToString(CultureInfo.InvariantCulture);
-        numReturnVideoTxt = "+" + Remote.GetIntValue("num_return_claim_video_reward", 3).ToString(CultureInfo.InvariantCulture);
+        numReturnVideoTxt = "+" + Remote.GetIntConfig(FirebaseConfig.NUM_RETURN_CLAIM_VIDEO_REWARD, 3).ToString(CultureInfo.InvariantCulture);
     }
 
     public void ActiveReturnButton(bool isActive) =>
