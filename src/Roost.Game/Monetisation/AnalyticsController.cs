@@ -58,6 +58,9 @@ public sealed class AnalyticsController : Component
 
     public void LogVideoRewardReady() => Write("af_rewarded_api_called");
 
+    /// <summary>The social SDK's app-activation event, sent once it is up.</summary>
+    public void LogAppActivated() => Write("fb_mobile_activate_app");
+
     public void SetUserProperties() { }
 
     public void SetUserProperty(string name, string value) => UserProperties.Add(new(name, value));

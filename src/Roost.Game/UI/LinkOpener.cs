@@ -1,15 +1,14 @@
 using Roost.Engine.Core;
-using Roost.Engine.Storage;
 
 namespace Roost.Game.UI;
 
-/// <summary>Opens a link stored in the settings (the rating page, the privacy policy), web links only.</summary>
+/// <summary>Opens a link of the build settings (the rating page, the privacy policy), web links only.</summary>
 public static class LinkOpener
 {
     /// <summary>True when the link was handed to the browser; a missing, odd or failing link is logged and gives false.</summary>
     public static bool TryOpen(World world, string settingKey)
     {
-        string text = world.TryGetService<SettingsStore>()?.GetString(settingKey, "") ?? "";
+        string text = Monetisation.Config.In(world).Get(settingKey);
         if (text.Length == 0)
         {
             return false;
