@@ -178,6 +178,15 @@ public sealed class RemoteConfigController : RemoteValueTables
         // Both read the world, so they are taken here on the main thread, not on the worker.
         var sdk = Sdk;
         var source = Source ?? HttpSource(World);
+        if (source is HttpRemoteConfigSource { HasAddress: false })
+        {
+            // Nothing to fetch: done on this frame, so the start-up never finishes at a moment
+            // decided by the thread pool.
+            var nothing = sdk.FetchAsync(source);
+            FetchComplete(nothing);
+            return Task.CompletedTask;
+        }
+
         return Task.Run(() => sdk.FetchAsync(source))
             .ContinueWith(FetchComplete, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }

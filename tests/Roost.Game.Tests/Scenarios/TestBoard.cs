@@ -142,6 +142,7 @@ public sealed class TestBoard : IDisposable
     public static long IdleAllocatedBytes(World world, int frames = 600)
     {
         var renderer = new Engine.Drawing.NullRenderer();
+        SettleStartup(world);
         for (int i = 0; i < frames; i++)
         {
             world.Step(Engine.Timing.GameClock.FixedStep);
@@ -156,6 +157,24 @@ public sealed class TestBoard : IDisposable
         }
 
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>
+    /// Steps until the services' one-off start-up (its fetch runs on a worker, in real time) has
+    /// ended, so a slow machine cannot land its completion inside frames measured as steady play.
+    /// </summary>
+    private static void SettleStartup(World world)
+    {
+        var services = Game.Services.GameServices.InstanceIn(world);
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (services.Startup is not (Game.Services.StartupStage.Succeeded or Game.Services.StartupStage.Failed)
+            && patience.Elapsed.TotalSeconds < 30)
+        {
+            world.Step(Engine.Timing.GameClock.FixedStep);
+            Thread.Sleep(1);
+        }
+
+        world.Step(Engine.Timing.GameClock.FixedStep);
     }
 
     public int CurrentLevel => Host.Game.useProfile.CurrentLevel;

@@ -22,6 +22,9 @@ public sealed class HttpRemoteConfigSource : IRemoteConfigSource
         _timeout = timeout;
     }
 
+    /// <summary>Whether an address is set at all; without one there is nothing to wait for.</summary>
+    public bool HasAddress => _address.Length > 0;
+
     public async Task<RemoteFetch> FetchAsync(CancellationToken cancel)
     {
         if (_address.Length == 0)
