@@ -54,17 +54,12 @@ public sealed class LocalAdNetwork : IAdNetwork
     /// <summary>The banner on screen, if one is.</summary>
     public AdBanner? Banner => _banner is { IsDestroyed: false, gameObject.ActiveSelf: true } ? _banner : null;
 
+    /// <summary>Starts the network; the desktop stand-in needs no key, and never shows the one it is given.</summary>
     public void Initialise(string sdkKey)
     {
         if (IsInitialised || !double.IsNaN(_initialiseAt))
         {
             return;
-        }
-
-        // The key is checked, never shown: a missing one is worth a line, its text never is.
-        if (string.IsNullOrWhiteSpace(sdkKey))
-        {
-            _world.Log.Error("ads: the SDK key is missing from the build settings; the desktop network starts all the same.");
         }
 
         var go = _world.CreateObject("DesktopAdNetwork");
@@ -165,7 +160,7 @@ public sealed class LocalAdNetwork : IAdNetwork
     internal void Tick()
     {
         double now = _world.Clock.RealTime;
-        if (!IsInitialised && now >= _initialiseAt)
+        if (!IsInitialised && now >= _initialiseAt && Fill != AdFill.Never)
         {
             IsInitialised = true;
             Initialised?.Invoke();
@@ -224,7 +219,7 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     private bool Fills() => Fill switch
     {
-        AdFill.Never => false,
+        AdFill.Never or AdFill.NoFill => false,
         AdFill.Random => _world.Random.Value < 0.5f,
         _ => true,
     };
