@@ -24,6 +24,7 @@ public sealed partial class AdmobAds
         if (_interstitialStandsInForVideo)
         {
             _interstitialStandsInForVideo = false;
+            _displayFailures++;
             TellNoVideo();
         }
 

@@ -16,6 +16,8 @@ public sealed partial class AdmobAds
     // The interstitial on screen stands in for a video, so its failure must tell the player.
     private bool _interstitialStandsInForVideo;
 
+    private int _displayFailures;
+
     /// <summary>A reward is waiting for the advertisement on screen to end.</summary>
     public bool HasPendingReward => _actionRewardVideo != null;
 
@@ -48,8 +50,7 @@ public sealed partial class AdmobAds
             Hold(actionReward, actionNotLoadedVideo, actionClose);
             analytics?.LogWatchVideo(actionType, true, true, level);
             analytics?.LogVideoRewardShow(placement);
-            Network.Show(AdFormat.Rewarded, _rewardedUnit, placement);
-            return true;
+            return ShowsWithoutFailing(() => Network.Show(AdFormat.Rewarded, _rewardedUnit, placement));
         }
 
         // With ads removed no interstitial would show, so it cannot stand in and pay.
@@ -59,9 +60,9 @@ public sealed partial class AdmobAds
             _interstitialStandsInForVideo = true;
             analytics?.LogWatchVideo(actionType, true, true, level);
             World.Log.Info("ShowInterstitial !!!");
-            ShowInterstitial(true, placement, null, level);
+            bool shown = ShowsWithoutFailing(() => ShowInterstitial(true, placement, null, level));
             countdownAds = 0f;
-            return true;
+            return shown;
         }
 
         World.Log.Info("No ads !!!");
@@ -76,6 +77,14 @@ public sealed partial class AdmobAds
         {
             Network.Load(AdFormat.Rewarded, _rewardedUnit);
         }
+    }
+
+    // A network may refuse to display at once; the caller then hears false, as the player heard "no video".
+    private bool ShowsWithoutFailing(Action show)
+    {
+        int before = _displayFailures;
+        show();
+        return _displayFailures == before;
     }
 
     private void Hold(Action? reward, Action? notLoaded, Action? close)

@@ -21,6 +21,7 @@ public sealed partial class AdmobAds
     {
         World.Log.Info("Rewarded ad failed to display with error code: " + code.ToString(CultureInfo.InvariantCulture));
         isVideoDone = false;
+        _displayFailures++;
 
         // Nothing is left waiting for a video that never showed; the player hears there was none.
         TellNoVideo();

@@ -11,9 +11,9 @@ public static class AdSteps
     public static string Level => LevelJson.Plain(4, [1, 1, 3, 3], [3, 3], [1, 1]);
 
     /// <summary>A settled board on <paramref name="level"/> whose desktop network has answered its first loads.</summary>
-    public static TestBoard Start(AdFill fill, int level = 4, IReadOnlyDictionary<string, string>? remote = null, int seed = 7)
+    public static TestBoard Start(AdFill fill, int level = 4, IReadOnlyDictionary<string, string>? remote = null, Func<DateTime>? deviceTime = null)
     {
-        var board = TestBoard.Start(Level, level: level, ads: fill, remote: remote, seed: seed);
+        var board = TestBoard.Start(Level, level: level, ads: fill, remote: remote, deviceTime: deviceTime);
         board.Host.Advance(LocalAdNetwork.InitialiseSeconds + LocalAdNetwork.LoadSeconds + 0.1);
         return board;
     }
