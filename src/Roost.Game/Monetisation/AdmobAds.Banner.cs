@@ -42,7 +42,9 @@ public sealed partial class AdmobAds
         reloadBannerCoru = double.NaN;
     }
 
-    private void OnBannerLoadFailed(string adUnitId, int code) => reloadBannerCoru = Now + BannerReshowSeconds;
+    // Only while it is wanted: a load that fails after the banner was hidden is not tried again.
+    private void OnBannerLoadFailed(string adUnitId, int code) =>
+        reloadBannerCoru = IsBannerWanted ? Now + BannerReshowSeconds : double.NaN;
 
     private void OnBannerClicked(AdInfo ad)
     {

@@ -13,6 +13,9 @@ public sealed partial class AdmobAds
     public const string AmountLoadFailBanerKey = "Amount_Load_Fail_Baner";
     public const string TodayAdsKey = "TODAY_ADS";
 
+    // ISO 8601 with the offset: reads back the same on any device, in any language.
+    private const string RoundTrip = "o";
+
     private static readonly string[] CounterKeys =
         [AmountInterClickKey, AmountVideoRewardClickKey, AmountBanerClickKey, AmountLoadFailInterKey, AmountLoadFailBanerKey];
 
@@ -36,7 +39,7 @@ public sealed partial class AdmobAds
             }
 
             string text = store.GetString(TodayAdsKey, "");
-            if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var day))
+            if (DateTime.TryParseExact(text, RoundTrip, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var day))
             {
                 return day;
             }
@@ -54,7 +57,7 @@ public sealed partial class AdmobAds
         {
             if (Store is { } store)
             {
-                store.SetString(TodayAdsKey, value.ToString("o", CultureInfo.InvariantCulture));
+                store.SetString(TodayAdsKey, value.ToString(RoundTrip, CultureInfo.InvariantCulture));
                 store.Save();
             }
         }
@@ -74,7 +77,7 @@ public sealed partial class AdmobAds
                 s.SetInt(key, 0);
             }
 
-            s.SetString(TodayAdsKey, now.ToString("o", CultureInfo.InvariantCulture));
+            s.SetString(TodayAdsKey, now.ToString(RoundTrip, CultureInfo.InvariantCulture));
         });
     }
 
