@@ -49,6 +49,9 @@ public static class TextKeys
     public const string AdTagline = "AD_TAGLINE";
     public const string AdPlayFree = "AD_PLAY_FREE";
 
+    /// <summary>The short mark on the banner that says it is an advertisement.</summary>
+    public const string AdBadge = "AD_BADGE";
+
     /// <summary>The two lines of a mechanic's tutorial panel: prefix + "1" and + "2".</summary>
     public const string TutBomb = "TUT_BOMB_";
     public const string TutCage = "TUT_CAGE_";

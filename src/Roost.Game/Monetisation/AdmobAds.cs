@@ -6,96 +6,123 @@ using Roost.Game.Monetisation.Desktop;
 namespace Roost.Game.Monetisation;
 
 /// <summary>
-/// The advertising front the game calls. On the desktop the network is the host's
-/// <see cref="IAdNetwork"/> service, or else a <see cref="LocalAdNetwork"/> whose fill
-/// comes from the stored setting <see cref="DesktopFillKey"/> ("always" by default).
+/// Advertising: the banner, interstitials at natural breaks with their pacing, and rewarded
+/// videos with the hand-over of the reward. It talks to the world's <see cref="IAdNetwork"/>
+/// service, or else to a <see cref="LocalAdNetwork"/> whose fill comes from the stored setting
+/// <see cref="DesktopFillKey"/> ("always" by default). Everything it hears from the network
+/// arrives on the frame thread.
 /// </summary>
-public sealed class AdmobAds : Component
+public sealed partial class AdmobAds : Component
 {
     public const string DesktopFillKey = "DESKTOP_AD_FILL";
 
-    private LocalAdNetwork? _local;
+    /// <summary>The countdown at start, so the first break is not held back by it.</summary>
+    public const float StartCountdown = 10000f;
 
-    public bool IsInited { get; private set; }
+    public const float InterstitialRetrySeconds = 3f;
+    public const float RewardedRetrySeconds = 15f;
+    public const float BannerReshowSeconds = 0.3f;
 
-    /// <summary>The network asked for advertisements now.</summary>
-    public IAdNetwork Network => World.TryGetService<IAdNetwork>() ?? (_local ??= CreateLocal());
+    public const string AdPlatform = "AppLovin";
+    public const string Currency = "USD";
 
+    /// <summary>Real seconds since the last interstitial or rewarded video.</summary>
+    public float countdownAds;
+
+    private bool _isInited;
+    private bool _formatsStarted;
+    private IAdNetwork? _network;
+    private string _interstitialUnit = "";
+    private string _rewardedUnit = "";
+    private string _bannerUnit = "";
+
+    public bool IsInited => _isInited;
+
+    /// <summary>The network asked for advertisements.</summary>
+    public IAdNetwork Network => _network ??= World.TryGetService<IAdNetwork>() ?? CreateLocal();
+
+    /// <summary>Starts the network; the three formats start when it says it is up.</summary>
     public void Init()
     {
-        IsInited = true;
-    }
-
-    public void ShowBanner() { }
-
-    public void DestroyBanner() { }
-
-    /// <summary>
-    /// Shows an interstitial when the network has one and runs <paramref name="actionIniterClose"/>
-    /// once it closes; with none (or ads removed by purchase) the action runs at once.
-    /// </summary>
-    public void ShowInterstitial(bool isShowImmediatly, string actionWatchLog, Action? actionIniterClose, string level = "")
-    {
-        var network = Network;
-        if (IsRemoveAds || !network.IsInterstitialReady())
+        if (_isInited)
         {
-            actionIniterClose?.Invoke();
             return;
         }
 
-        bool done = false;
-        network.ShowInterstitial(() =>
-        {
-            // The continuation must never run twice, whatever the network does.
-            if (!done)
-            {
-                done = true;
-                actionIniterClose?.Invoke();
-            }
-        });
+        countdownAds = StartCountdown;
+        CheckResetCaping();
+        var config = Config.In(World);
+        _interstitialUnit = config.InterstitialAdUnitId;
+        _rewardedUnit = config.RewardedAdUnitId;
+        _bannerUnit = config.BanerAdUnitId;
+
+        var network = Network;
+        network.Initialised += OnSdkInitialised;
+        network.VerboseLogging = true;
+        network.Initialise(config.MaxSdkKey);
+        _isInited = true;
     }
 
-    /// <summary>
-    /// Shows a rewarded video when one is ready and returns true: <paramref name="actionReward"/>
-    /// runs only if it is watched to the end, <paramref name="actionClose"/> when it closes.
-    /// With none ready, <paramref name="actionNotLoadedVideo"/> runs and the result is false.
-    /// </summary>
-    public bool ShowVideoReward(Action actionReward, Action? actionNotLoadedVideo, Action? actionClose, ActionWatchVideo actionType, string level)
+    protected override void Awake() => World.Scenes.SceneLoaded += OnSceneLoaded;
+
+    protected override void OnDestroy() => World.Scenes.SceneLoaded -= OnSceneLoaded;
+
+    protected override void Update()
     {
-        var network = Network;
-        if (!network.IsRewardedReady())
+        // Real time, so the pause during an interstitial does not stop it.
+        countdownAds += World.Clock.UnscaledDeltaTime;
+        RunRetries();
+    }
+
+    private void OnSdkInitialised()
+    {
+        World.Log.Info("MAX SDK Initialized");
+        _formatsStarted = true;
+        InitInterstitial();
+        InitializeRewardedAds();
+        InitializeBannerAds();
+    }
+
+    // What was asked for on the board that is gone is not owed to the next one.
+    private void OnSceneLoaded(string scene)
+    {
+        _actionRewardVideo = null;
+        _actionClose = null;
+        _actionNotLoadedVideo = null;
+        actionInterstitialClose = null;
+    }
+
+    public bool IsLoadedInterstitial() => Network.IsReady(AdFormat.Interstitial, _interstitialUnit);
+
+    /// <summary>Whether a rewarded video is ready; when none is, an interstitial is asked for as the fallback.</summary>
+    public bool IsLoadedVideoReward()
+    {
+        bool ready = Network.IsReady(AdFormat.Rewarded, _rewardedUnit);
+        if (!ready)
         {
-            World.Log.Info($"ads: no rewarded video for {actionType} (level {level})");
-            actionNotLoadedVideo?.Invoke();
-            return false;
+            RequestInterstitial();
         }
 
-        bool rewarded = false, closed = false;
-        network.ShowRewarded(
-            () =>
-            {
-                if (!rewarded)
-                {
-                    rewarded = true;
-                    actionReward?.Invoke();
-                }
-            },
-            () =>
-            {
-                if (!closed)
-                {
-                    closed = true;
-                    actionClose?.Invoke();
-                }
-            });
-        return true;
+        return ready;
     }
 
-    public bool IsLoadedVideoReward() => Network.IsRewardedReady();
+    public bool IsLoadedAds() => IsLoadedVideoReward() || IsLoadedInterstitial();
 
-    public bool IsLoadedInterstitial() => Network.IsInterstitialReady();
+    private AnalyticsController? Analytics => GameController.InstanceIn(World)?.AnalyticsController;
+
+    private RemoteConfigController Remote => RemoteConfigController.InstanceIn(World);
 
     private bool IsRemoveAds => GameController.InstanceIn(World)?.useProfile.IsRemoveAds ?? false;
+
+    private int CurrentLevel => GameController.InstanceIn(World)?.useProfile.CurrentLevel ?? 1;
+
+    private static void Run(ref Action? pending)
+    {
+        // Cleared before it runs, so an action that asks for another advertisement starts clean.
+        var action = pending;
+        pending = null;
+        action?.Invoke();
+    }
 
     private LocalAdNetwork CreateLocal()
     {

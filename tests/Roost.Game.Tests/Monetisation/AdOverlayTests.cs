@@ -13,7 +13,8 @@ public sealed class AdOverlayTests : IDisposable
 
     public AdOverlayTests()
     {
-        _board = TestBoard.Start(LevelJson.Plain(4, [1, 1, 3, 3], [3, 3], [1, 1]), ads: AdFill.Always);
+        // Past level 3, so a break may show an interstitial.
+        _board = TestBoard.Start(LevelJson.Plain(4, [1, 1, 3, 3], [3, 3], [1, 1]), level: 4, ads: AdFill.Always);
     }
 
     private World World => _board.Host.World;
@@ -119,16 +120,18 @@ public sealed class AdOverlayTests : IDisposable
     }
 
     [Fact]
-    public void The_advertisement_stays_open_through_a_scene_load()
+    public void The_advertisement_stays_open_through_a_scene_load_but_its_continuation_is_dropped()
     {
         Ads.ShowInterstitial(false, "other", () => _calls.Add("close"));
         var overlay = AdOverlay.CurrentIn(World)!;
 
         World.Scenes.LoadImmediately(World.Scenes.ActiveScene!);
         _board.Host.Advance(3.1);
+        bool openAfterTheLoad = !overlay.IsClosed && !overlay.IsDestroyed;
         TapClose();
 
-        Assert.False(overlay.IsDestroyed && !overlay.IsClosed);
-        Assert.Equal(["close"], _calls);
+        Assert.True(openAfterTheLoad);
+        Assert.True(overlay.IsClosed);
+        Assert.Empty(_calls);
     }
 }

@@ -11,10 +11,13 @@ public static class AdCardPainter
     public const string ProductName = "Roost — Branch Out!";
     public const string Rating = "4.9";
 
+    /// <summary>The name's first part, which fits where the whole name does not (the banner).</summary>
+    public const string ProductTitle = "Roost";
+
     public static readonly Vector2 CardSize = new(440f, 600f);
 
     // The font holds no long dash, so the name is drawn in its three parts.
-    private const string NameLeft = "Roost";
+    private const string NameLeft = ProductTitle;
     private const string NameRight = "Branch Out!";
 
     private static readonly PlateArt CardPlate = new(

@@ -1,9 +1,9 @@
 namespace Roost.Game.Monetisation.Desktop;
 
-/// <summary>Reads an <see cref="AdFill"/> from "always", "never" or "random", in any case.</summary>
+/// <summary>Reads an <see cref="AdFill"/> from "always", "never", "random", "nofill" or "nodisplay", in any case.</summary>
 public static class AdFillParser
 {
-    public const string Choices = "always, never or random";
+    public const string Choices = "always, never, random, nofill or nodisplay";
 
     public static bool TryParse(string? text, out AdFill fill)
     {
@@ -17,6 +17,12 @@ public static class AdFillParser
                 return true;
             case "random":
                 fill = AdFill.Random;
+                return true;
+            case "nofill":
+                fill = AdFill.NoFill;
+                return true;
+            case "nodisplay":
+                fill = AdFill.NoDisplay;
                 return true;
             default:
                 fill = AdFill.Always;

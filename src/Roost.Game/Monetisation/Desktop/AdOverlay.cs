@@ -27,7 +27,11 @@ public sealed partial class AdOverlay : BaseBox
     // Cached so the countdown draws without allocating.
     private static readonly string[] Seconds = Texts("");
 
+    public static readonly Vector2 PlayButtonCenter = new(0f, -242f);
+    public static readonly Vector2 PlayButtonSize = new(230f, 64f);
+
     private Action? _onRewarded;
+    private Action? _onClicked;
     private Action? _onClosed;
     private UiButton _close = null!;
     private float _age;
@@ -50,7 +54,12 @@ public sealed partial class AdOverlay : BaseBox
 
     public UiButton CloseButton => _close;
 
-    internal static AdOverlay Open(World world, bool rewarded, Action? onRewarded, Action onClosed)
+    /// <summary>Taps on the card's play button so far.</summary>
+    public int Clicks { get; private set; }
+
+    public UiButton PlayButton { get; private set; } = null!;
+
+    internal static AdOverlay Open(World world, bool rewarded, Action? onRewarded, Action? onClicked, Action onClosed)
     {
         var go = world.CreateObject(rewarded ? "AdRewarded" : "AdInterstitial");
 
@@ -61,6 +70,7 @@ public sealed partial class AdOverlay : BaseBox
             IsRewarded = rewarded,
             RemainingSeconds = rewarded ? RewardedSeconds : InterstitialSeconds,
             _onRewarded = onRewarded,
+            _onClicked = onClicked,
             _onClosed = onClosed,
 
             // It fades in by itself and draws its own backdrop.
@@ -76,6 +86,16 @@ public sealed partial class AdOverlay : BaseBox
     {
         _close = AddCloseButton(CloseButtonCenter, CloseButtonSize, Close);
         _close.gameObject.ActiveSelf = IsRewarded;
+
+        // The card paints its own play button; this is where a tap on it lands.
+        PlayButton = AddButton("PlayBtn", PlayButtonCenter, PlayButtonSize, new RoundButtonPainter(UiIcon.Play, RoundButtonPainter.Green, PlayButtonSize), OnClickPlay);
+        PlayButton.painter = null;
+    }
+
+    private void OnClickPlay()
+    {
+        Clicks++;
+        _onClicked?.Invoke();
     }
 
     protected override void OnLocalize() => _texts = AdTexts.In(Localization.In(World));
@@ -95,6 +115,7 @@ public sealed partial class AdOverlay : BaseBox
         var reward = RewardEarned ? _onRewarded : null;
         var closed = _onClosed;
         _onRewarded = null;
+        _onClicked = null;
         _onClosed = null;
         base.Close();
 

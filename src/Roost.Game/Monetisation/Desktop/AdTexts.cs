@@ -8,12 +8,12 @@ namespace Roost.Game.Monetisation.Desktop;
 /// (the countdown lines too), so drawing it allocates nothing.
 /// </summary>
 /// <param name="RewardIn">"Reward in 3" for each whole second left.</param>
-public sealed record AdTexts(string Advertisement, string Earned, string NoRewardHint, string Tagline, string Play, IReadOnlyList<string> RewardIn)
+public sealed record AdTexts(string Advertisement, string Earned, string NoRewardHint, string Tagline, string Play, IReadOnlyList<string> RewardIn, string Badge)
 {
     /// <summary>Seconds the countdown can show: 0 to 9.</summary>
     public const int CountdownSteps = 10;
 
-    public static readonly AdTexts Empty = new("", "", "", "", "", Enumerable.Repeat("", CountdownSteps).ToArray());
+    public static readonly AdTexts Empty = new("", "", "", "", "", Enumerable.Repeat("", CountdownSteps).ToArray(), "");
 
     public static AdTexts In(Localization table)
     {
@@ -30,7 +30,8 @@ public sealed record AdTexts(string Advertisement, string Earned, string NoRewar
             table.Get(TextKeys.NoRewardHint),
             table.Get(TextKeys.AdTagline),
             table.Get(TextKeys.AdPlayFree),
-            rewardIn);
+            rewardIn,
+            table.Get(TextKeys.AdBadge));
     }
 
     // A translation with a broken placeholder still shows its words and the number.
