@@ -9,7 +9,7 @@ public sealed class StartupBookkeepingTests : IDisposable
     private static readonly DateTime FirstStart = new(2025, 3, 10, 22, 0, 0, DateTimeKind.Local);
 
     private readonly ProfileSandbox _box = new(FirstStart);
-    private readonly AnalyticsController _analytics = new();
+    private readonly AnalyticsController _analytics = new() { firebaseInitialized = true };
 
     public void Dispose() => _box.Dispose();
 
@@ -92,7 +92,7 @@ public sealed class StartupBookkeepingTests : IDisposable
     {
         StartAt(FirstStart);
         _box.Profile.CurrentLevel = 17;
-        _analytics.UserProperties.Clear();
+        _analytics.Sent.Clear();
 
         StartAt(FirstStart.AddDays(12));
 
