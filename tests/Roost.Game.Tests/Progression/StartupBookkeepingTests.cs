@@ -102,6 +102,17 @@ public sealed class StartupBookkeepingTests : IDisposable
     }
 
     [Fact]
+    public void Before_analytics_is_up_the_bookkeeping_runs_and_no_property_is_sent()
+    {
+        var down = new AnalyticsController();
+        _box.Reopen();
+        StartupBookkeeping.Run(_box.Profile, down);
+
+        Assert.False(_box.Profile.IsFirstTimeInstall);
+        Assert.Empty(down.Sent);
+    }
+
+    [Fact]
     public void Without_analytics_the_bookkeeping_still_runs()
     {
         StartupBookkeeping.Run(_box.Profile, null);
