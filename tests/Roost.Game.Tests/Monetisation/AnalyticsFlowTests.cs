@@ -1,7 +1,9 @@
 using Roost.Game.Core;
 using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Analytics;
+using Roost.Game.Services;
 using Roost.Game.Tests.Scenarios;
+using Roost.Game.Tests.Services;
 using Roost.Game.UI;
 
 namespace Roost.Game.Tests.Analytics;
@@ -14,13 +16,18 @@ public sealed class AnalyticsFlowTests
 
     private static readonly DateTime DeviceTime = new(2025, 6, 1, 14, 30, 5, DateTimeKind.Local);
 
+    /// <summary>A board whose services never come up on their own (no network), so the test says when Firebase is up.</summary>
     private static TestBoard Start(int level, bool firebaseUp, Action<string>? prepare = null)
     {
         var board = TestBoard.Start(TwoMoveLevel, level: level, settle: false, prepare: prepare, deviceTime: () => DeviceTime);
+        Offline(board);
         board.Host.Game.AnalyticsController.firebaseInitialized = firebaseUp;
         board.Settle();
         return board;
     }
+
+    // Before the first frame, so the services' first look at the network already finds none.
+    private static void Offline(TestBoard board) => board.Host.World.SetService<INetworkReachability>(new FakeReachability(false));
 
     private static void Win(TestBoard board)
     {
@@ -93,6 +100,7 @@ public sealed class AnalyticsFlowTests
     public void The_tutorial_levels_report_their_start_and_end(int level, bool tutorial)
     {
         using var board = TestBoard.Start(LevelJson.Plain(4, [1, 1, 1], [1]), level: level, settle: false);
+        Offline(board);
         Analytics(board).firebaseInitialized = true;
         board.Settle();
         board.Host.Advance(1.5);
@@ -108,13 +116,14 @@ public sealed class AnalyticsFlowTests
     }
 
     [Fact]
-    public void Quitting_sends_the_user_properties_in_their_order()
+    public void The_services_start_and_quitting_send_the_user_properties_in_their_order()
     {
-        using var board = Start(7, firebaseUp: true);
+        using var board = TestBoard.Start(TwoMoveLevel, level: 7);
+        Assert.True(board.Host.AdvanceUntil(() => Analytics(board).firebaseInitialized, 5), "the services never brought Firebase up");
         Win(board);
         board.Host.Quit();
 
-        // The first four came at the start, before the win.
+        // The first four came with the services' start, before the win.
         Assert.Equal(
             ["retent_type=0", "days_played=1", "retent_type=0", "level=7", "retent_type=0", "days_played=1", "retent_type=0", "level=8"],
             AnalyticsFiles.Properties(board));
@@ -145,6 +154,7 @@ public sealed class AnalyticsFlowTests
                 Directory.CreateDirectory(data);
                 File.WriteAllText(Path.Combine(data, AnalyticsFileSink.FolderName), "not a folder");
             });
+        Offline(board);
         Analytics(board).firebaseInitialized = true;
         board.Settle();
         Win(board);
@@ -170,10 +180,10 @@ public sealed class AnalyticsFlowTests
     }
 
     [Fact]
-    public void App_activation_goes_to_the_facebook_file()
+    public void The_services_start_sends_one_app_activation_to_the_facebook_file()
     {
         using var board = Start(7, firebaseUp: false);
-        Analytics(board).LogAppActivated();
+        board.Host.Advance(3);
 
         Assert.Equal(["facebook fb_mobile_activate_app"], AnalyticsFiles.Lines(board, AnalyticsServices.Facebook));
     }

@@ -39,8 +39,8 @@ public sealed class AnalyticsSessionTests : IDisposable
             WatchDeadEnds = false,
         }).Boot();
 
-        // The bootstrap's part: Firebase comes up once the first board is already set.
-        host.Game.AnalyticsController.firebaseInitialized = true;
+        // Firebase comes up with the services' first online second, after the first board was set.
+        Assert.True(host.AdvanceUntil(() => host.Game.AnalyticsController.firebaseInitialized, 5), "the services never brought Firebase up");
         for (int level = 1; level <= 3; level++)
         {
             var outcome = SolutionPlayer.Play(host, Solution(files, level));
