@@ -35,6 +35,7 @@ public static class HeadlessRun
             }
         }
 
+        host.Quit();
         if (options.Dump)
         {
             Console.Out.WriteLine(BoardDump.ToJson(host));

@@ -84,6 +84,7 @@ public static class WindowRun
                 window.WaitForNextFrame();
             }
 
+            host.Quit();
             perf?.TryWrite(options.PerfFile!, Console.Error);
 
             if (options.Dump)

@@ -29,6 +29,9 @@ public abstract class Component
 
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>The application is closing: the last chance to hand over what must outlive the run.</summary>
+    protected internal virtual void OnApplicationQuit() { }
+
     /// <summary>Starts a routine owned by this component's object.</summary>
     public Routines.Routine StartRoutine(IEnumerator<Routines.Wait> routine) => gameObject.StartRoutine(routine);
 

@@ -112,6 +112,20 @@ public sealed class World
         CompactComponents();
     }
 
+    /// <summary>Tells every live component that the application is closing; call once, after the last frame.</summary>
+    public void Quit()
+    {
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _components[i];
+            if (c != null && !c.IsDestroyed)
+            {
+                Guard(c, static x => x.OnApplicationQuit());
+            }
+        }
+    }
+
     public void Draw(IRenderer renderer)
     {
         BuildOrder();

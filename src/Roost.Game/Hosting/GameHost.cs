@@ -113,6 +113,9 @@ public sealed class GameHost
         return this;
     }
 
+    /// <summary>The player leaves: the game's parts hand over what must outlive the run.</summary>
+    public void Quit() => World.Quit();
+
     /// <summary>One frame of 1/60 s.</summary>
     public void Step() => World.Step(GameClock.FixedStep);
 

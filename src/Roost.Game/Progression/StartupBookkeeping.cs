@@ -1,4 +1,3 @@
-using System.Globalization;
 using Roost.Game.Monetisation;
 
 namespace Roost.Game.Progression;
@@ -36,16 +35,6 @@ public static class StartupBookkeeping
             }
         });
 
-        if (analytics == null)
-        {
-            return;
-        }
-
-        analytics.SetUserProperty(StringHelper.RETENT_TYPE, Text(profile.RetentionD));
-        analytics.SetUserProperty(StringHelper.DAYS_PLAYED, Text(profile.DaysPlayed));
-        analytics.SetUserProperty(StringHelper.RETENT_TYPE, Text(profile.PayingType));
-        analytics.SetUserProperty(StringHelper.LEVEL, Text(profile.CurrentLevel));
+        analytics?.SetUserProperties(profile);
     }
-
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Roost.Tools.Cli;
 
-/// <summary>The tools' command line: generate, solve, stats and check.</summary>
+/// <summary>The tools' command line: generate, solve, stats, check, replay and analytics.</summary>
 public static class ToolCommandLine
 {
     public const int UsageError = 2;
@@ -10,13 +10,14 @@ public static class ToolCommandLine
 
     public static int Run(string[] args)
     {
-        var root = new RootCommand("Roost level tools: generate, solve, chart and check the level files.")
+        var root = new RootCommand("Roost tools: generate, solve, chart and check the level files; read the game's analytics.")
         {
             GenerateCommand.Create(),
             SolveCommand.Create(),
             StatsCommand.Create(),
             CheckCommand.Create(),
             ReplayCommand.Create(),
+            AnalyticsCommand.Create(),
         };
 
         var parsed = root.Parse(args);
@@ -27,7 +28,7 @@ public static class ToolCommandLine
 
         if (parsed.CommandResult.Command == root && !args.Any(a => a is "--help" or "-h" or "-?" or "--version"))
         {
-            return Usage("name a command: generate, solve, stats or check (see --help)");
+            return Usage("name a command: generate, solve, stats, check, replay or analytics (see --help)");
         }
 
         try

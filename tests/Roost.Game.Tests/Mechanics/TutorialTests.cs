@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roost.Game.Gameplay;
 using Roost.Game.Mechanics;
+using Roost.Game.Tests.Analytics;
 using Roost.Game.Tests.Scenarios;
 using Roost.Levels;
 
@@ -56,7 +57,7 @@ public sealed class TutorialTests
 
     private static void AssertHandAt(TestBoard board, StandingBase stand) => AssertHandAt(board, stand.posTut.Position);
 
-    private static List<string> Logged(TestBoard board) => board.Host.Game.AnalyticsController.Logged;
+    private static List<string> Logged(TestBoard board) => AnalyticsLines.Of(board.Host);
 
     [Theory]
     [InlineData(1, true)]
@@ -64,7 +65,9 @@ public sealed class TutorialTests
     [InlineData(3, false)]
     public void The_sorting_tutorial_points_at_the_first_stand_and_logs_its_start_and_end_on_levels_1_and_2(int level, bool tutorial)
     {
-        using var board = TestBoard.Start(OneMoveWin, level: level);
+        using var board = TestBoard.Start(OneMoveWin, level: level, settle: false);
+        board.Host.Game.AnalyticsController.firebaseInitialized = true;
+        board.Settle();
         board.Host.Advance(1.5);
         Assert.Equal(tutorial, Tutorial(board).IsShowingHand);
         if (tutorial)
@@ -72,11 +75,11 @@ public sealed class TutorialTests
             AssertHandAt(board, board.Stands[0]);
         }
 
-        Assert.Equal(tutorial, Logged(board).Contains($"tutorial_start_{level}"));
+        Assert.Equal(tutorial, Logged(board).Contains($"firebase tutorial_start_{level}"));
         board.Tap(1);
         board.Tap(0);
-        Assert.True(board.Host.AdvanceUntil(() => Logged(board).Exists(l => l.StartsWith("level_complete", StringComparison.Ordinal)), 6));
-        Assert.Equal(tutorial, Logged(board).Contains($"tutorial_end_{level}"));
+        Assert.True(board.Host.AdvanceUntil(() => Logged(board).Exists(l => l.StartsWith("firebase level_complete", StringComparison.Ordinal)), 6));
+        Assert.Equal(tutorial, Logged(board).Contains($"firebase tutorial_end_{level}"));
         Assert.False(Tutorial(board).IsShowingHand);
     }
 

@@ -9,7 +9,7 @@ public sealed class StartupBookkeepingTests : IDisposable
     private static readonly DateTime FirstStart = new(2025, 3, 10, 22, 0, 0, DateTimeKind.Local);
 
     private readonly ProfileSandbox _box = new(FirstStart);
-    private readonly AnalyticsController _analytics = new();
+    private readonly AnalyticsController _analytics = new() { firebaseInitialized = true };
 
     public void Dispose() => _box.Dispose();
 
@@ -92,13 +92,24 @@ public sealed class StartupBookkeepingTests : IDisposable
     {
         StartAt(FirstStart);
         _box.Profile.CurrentLevel = 17;
-        _analytics.UserProperties.Clear();
+        _analytics.Sent.Clear();
 
         StartAt(FirstStart.AddDays(12));
 
         Assert.Equal(
             [new("retent_type", "12"), new("days_played", "2"), new("retent_type", "12"), new("level", "17")],
             _analytics.UserProperties);
+    }
+
+    [Fact]
+    public void Before_analytics_is_up_the_bookkeeping_runs_and_no_property_is_sent()
+    {
+        var down = new AnalyticsController();
+        _box.Reopen();
+        StartupBookkeeping.Run(_box.Profile, down);
+
+        Assert.False(_box.Profile.IsFirstTimeInstall);
+        Assert.Empty(down.Sent);
     }
 
     [Fact]

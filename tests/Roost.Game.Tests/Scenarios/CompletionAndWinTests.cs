@@ -1,5 +1,6 @@
 using Roost.Game.Core;
 using Roost.Game.Gameplay;
+using Roost.Game.Tests.Analytics;
 using Roost.Game.UI;
 
 namespace Roost.Game.Tests.Scenarios;
@@ -88,7 +89,7 @@ public sealed class CompletionAndWinTests
         Win(board);
         Assert.Equal(6, board.CurrentLevel);
         Assert.Equal(6, board.CurrentLevelPlay);
-        Assert.Contains("level_complete 6", board.Host.Game.AnalyticsController.Logged);
+        Assert.Contains("appsflyer af_level_achieved af_level=6", AnalyticsLines.Of(board.Host));
         Assert.True(board.Host.AdvanceUntil(() => WinBox.CurrentIn(board.Host.World) != null, 2));
     }
 
@@ -126,7 +127,7 @@ public sealed class CompletionAndWinTests
         using var board = TestBoard.Start(TwoMoveLevel, level: 2000);
         Win(board);
         Assert.Equal(2000, board.CurrentLevel);
-        Assert.Contains("level_complete 2000", board.Host.Game.AnalyticsController.Logged);
+        Assert.Contains("appsflyer af_level_achieved af_level=2000", AnalyticsLines.Of(board.Host));
     }
 
     [Fact]

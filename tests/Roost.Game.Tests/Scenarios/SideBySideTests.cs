@@ -4,6 +4,7 @@ using Roost.Game.Gameplay;
 using Roost.Game.Monetisation;
 using Roost.Game.Progression;
 using Roost.Game.Services;
+using Roost.Game.Tests.Analytics;
 using Roost.Game.UI;
 
 namespace Roost.Game.Tests.Scenarios;
@@ -153,8 +154,8 @@ public sealed class SideBySideTests : IDisposable
         Assert.True(StepBothUntil(() => WinBox.CurrentIn(_b.Host.World) != null, 2));
         Assert.Equal(6, _a.CurrentLevel);
         Assert.Equal(10, _b.CurrentLevel);
-        Assert.Contains("level_complete 6", _a.Host.Game.AnalyticsController.Logged);
-        Assert.DoesNotContain("level_complete 6", _b.Host.Game.AnalyticsController.Logged);
+        Assert.Contains("appsflyer af_level_achieved af_level=6", AnalyticsLines.Of(_a.Host));
+        Assert.DoesNotContain("appsflyer af_level_achieved af_level=6", AnalyticsLines.Of(_b.Host));
 
         // What each game wrote is in its own settings file.
         Assert.Equal(6, StoredLevel(_a));
