@@ -31,7 +31,9 @@ public sealed class AdLifecycleTests
         Assert.True(ads.IsLoadedInterstitial());
         Assert.True(ads.IsLoadedVideoReward());
         Assert.Contains("MAX SDK Initialized", board.Log.Infos);
-        Assert.Equal(["ad_inter_load", "af_inters_api_called"], AdSteps.Events(board).Where(e => e.StartsWith("ad_inter") || e.StartsWith("af_inters")).Take(2));
+        // The first load is asked for before analytics is up (the first online second), so only
+        // the attribution side, which is never held back, records it.
+        Assert.Equal(["af_inters_api_called"], AdSteps.Events(board).Where(e => e.StartsWith("ad_inter") || e.StartsWith("af_inters")).Take(2));
         Assert.Equal(AdmobAds.StartCountdown + 1f, ads.countdownAds, 0.1f);
     }
 

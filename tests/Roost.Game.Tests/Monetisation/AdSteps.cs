@@ -37,7 +37,7 @@ public static class AdSteps
     /// tests do not depend on how the analytics front writes its parameters.
     /// </summary>
     public static List<string> Events(TestBoard board) =>
-        board.Host.Game.AnalyticsController.Logged.Select(line => line.Split(' ', 2)[0]).ToList();
+        board.Host.Game.AnalyticsController.Sent.Select(e => e.Name).ToList();
 
     public static int Count(TestBoard board, string eventName) => Events(board).Count(e => e == eventName);
 

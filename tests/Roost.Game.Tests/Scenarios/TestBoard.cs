@@ -165,7 +165,11 @@ public sealed class TestBoard : IDisposable
     /// </summary>
     private static void SettleStartup(World world)
     {
-        var services = Game.Services.GameServices.InstanceIn(world);
+        if (world.TryGetService<Game.Services.GameServices>() is not { IsStarted: true } services)
+        {
+            return;
+        }
+
         var patience = System.Diagnostics.Stopwatch.StartNew();
         while (services.Startup is not (Game.Services.StartupStage.Succeeded or Game.Services.StartupStage.Failed)
             && patience.Elapsed.TotalSeconds < 30)
