@@ -10,7 +10,7 @@ namespace Roost.Game.Monetisation.Store;
 /// the player in a <see cref="StoreConfirmBox"/>; receipts are kept in the settings
 /// (<see cref="StoreReceipts"/>). A purchase is recorded and granted in one save, so a crash
 /// never grants it twice, and one recorded but not granted is delivered at the next start.
-/// Payments are approved unless the stored setting <see cref="PaymentKey"/> reads "decline".
+/// Receipts are signed with the build's store key. Payments are approved unless the stored setting <see cref="PaymentKey"/> reads "decline".
 /// </summary>
 public sealed class DesktopStore : IStore
 {
@@ -45,7 +45,7 @@ public sealed class DesktopStore : IStore
             return;
         }
 
-        _receipts ??= new StoreReceipts(Settings, _world.Log);
+        _receipts ??= new StoreReceipts(Settings, _world.Log, Config.In(_world).StorePublicKey);
         _products.Clear();
         foreach (var definition in products)
         {

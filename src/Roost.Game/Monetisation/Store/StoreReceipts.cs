@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using Roost.Engine.Core;
 using Roost.Engine.Storage;
@@ -8,7 +9,8 @@ namespace Roost.Game.Monetisation.Store;
 /// <summary>
 /// The desktop store's receipts, kept in the player's settings so purchases survive a
 /// restart: one line per purchase under <see cref="ListKey"/>, and the owned flag
-/// "ProductID:{id}" = 1 for a granted product that is not used up.
+/// "ProductID:{id}" = 1 for a granted product that is not used up. Each line is signed
+/// with the store key, so a receipt typed into the settings by hand is not honoured.
 /// </summary>
 public sealed class StoreReceipts
 {
@@ -22,11 +24,13 @@ public sealed class StoreReceipts
     private readonly SettingsStore _settings;
     private readonly ILog _log;
     private readonly List<StoreReceipt> _receipts = new();
+    private readonly byte[] _key;
 
-    public StoreReceipts(SettingsStore settings, ILog log)
+    public StoreReceipts(SettingsStore settings, ILog log, string storeKey)
     {
         _settings = settings;
         _log = log;
+        _key = Encoding.UTF8.GetBytes(storeKey);
         Read();
     }
 
@@ -70,7 +74,8 @@ public sealed class StoreReceipts
         var text = new StringBuilder();
         foreach (var r in _receipts)
         {
-            text.Append(r.transactionID).Append('\t').Append(r.productId).Append('\t').Append(r.granted ? Granted : Pending).Append('\n');
+            string body = r.transactionID + "\t" + r.productId + "\t" + (r.granted ? Granted : Pending);
+            text.Append(body).Append('\t').Append(Sign(body)).Append('\n');
         }
 
         _settings.SetString(ListKey, text.ToString());
@@ -83,7 +88,8 @@ public sealed class StoreReceipts
         foreach (var line in stored.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = line.Split('\t');
-            if (parts.Length != 3 || parts[0].Length == 0 || parts[1].Length == 0 || parts[2] is not (Granted or Pending))
+            if (parts.Length != 4 || parts[0].Length == 0 || parts[1].Length == 0 || parts[2] is not (Granted or Pending)
+                || parts[3] != Sign(string.Join('\t', parts, 0, 3)))
             {
                 bad++;
                 continue;
@@ -94,7 +100,9 @@ public sealed class StoreReceipts
 
         if (bad > 0)
         {
-            _log.Error($"setting {ListKey}: {bad} unreadable receipt line(s) skipped; the other purchases are kept.");
+            _log.Error($"setting {ListKey}: {bad} receipt line(s) unreadable or not signed by the store skipped; the other purchases are kept.");
         }
     }
+
+    private string Sign(string body) => Convert.ToHexString(HMACSHA256.HashData(_key, Encoding.UTF8.GetBytes(body)));
 }
