@@ -159,7 +159,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
     public void OnClickShop()
     {
         Click();
-        FloatText(Localization.In(World).Get(TextKeys.ShopSoon), shopBtn);
+        Shop.ShopBox.Setup(World, true, false, null).Show();
     }
 
     public void OnClickReplay()

@@ -38,13 +38,7 @@ public sealed class StoreConfirmBox : BaseBox
     /// <summary>The store's sheet of the game that <paramref name="world"/> runs, made on first use.</summary>
     public static StoreConfirmBox Setup(World world)
     {
-        var registry = PopupRegistry.In(world);
-        if (registry.Existing(ResourcePath) == null)
-        {
-            registry.Register(ResourcePath, Make);
-        }
-
-        return registry.Get<StoreConfirmBox>(world, ResourcePath);
+        return PopupRegistry.In(world).Get<StoreConfirmBox>(world, ResourcePath);
     }
 
     /// <summary>Shows the question; one of the two actions runs once the player answers.</summary>
@@ -78,13 +72,6 @@ public sealed class StoreConfirmBox : BaseBox
         FittedText.Draw(renderer, priceText, new Vector2(0f, 20f) * scale, 46f * scale, 360f * scale, PriceInk, TextAlign.Center);
     }
 
-    private static Component Make(World world)
-    {
-        var go = world.CreateObject(nameof(StoreConfirmBox));
-        var box = go.AddComponent(new StoreConfirmBox());
-        go.ActiveSelf = false;
-        return box;
-    }
 
     private void Choose(bool buy)
     {
