@@ -1,5 +1,6 @@
 using Roost.Engine.Input;
 using Roost.Game.Localisation;
+using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Store;
 
 namespace Roost.Game.Tests.Purchases;
@@ -24,10 +25,11 @@ public sealed class IapDesktopStoreTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // A start of the game: a fresh store and listener on the same settings.
+    // A start of the game: a fresh store and listener on the same settings. The game's own
+    // controller talks to a scripted store, so these receipts are this store's alone.
     private void Start()
     {
-        _game.Boot();
+        _game.Boot(new IapScriptedStore());
         _listener = new IapStoreListener();
         _store = new DesktopStore(_game.World);
         _store.Initialize(_listener, Products);

@@ -27,8 +27,19 @@ internal sealed class IapGame : IDisposable
         TestBoard.WriteLevel(Content, 1, LevelJson.Plain(4, [1, 1, 3, 3], [3, 3], [1, 1]));
         File.WriteAllText(Path.Combine(Content, "Config", "BuildSettings.json"),
             $$"""{ "applicationIdentifier": "{{AppId}}", "STORE_PUBLIC_KEY": "test-store-key" }""");
+        // The packaged catalogues; a test may put its own pack list over them.
+        var packaged = Path.Combine(AppContext.BaseDirectory, "content", "Catalogues");
+        Directory.CreateDirectory(Path.Combine(Content, "Catalogues"));
+        foreach (var file in Directory.GetFiles(packaged))
+        {
+            File.Copy(file, Path.Combine(Content, "Catalogues", Path.GetFileName(file)));
+        }
+
         prepare?.Invoke(Content);
     }
+
+    /// <summary>Puts <paramref name="json"/> in place of the packaged pack list.</summary>
+    public void WritePacks(string json) => File.WriteAllText(Path.Combine(Content, "Catalogues", "IapPacks.json"), json);
 
     public string Content => Path.Combine(_root, "content");
 
@@ -67,6 +78,16 @@ internal sealed class IapGame : IDisposable
     }
 
     public void Click(UiButton button) => Host.TapAt(button.transform.Position2);
+
+    /// <summary>Watches the rewarded video on screen to its end and closes it.</summary>
+    public void WatchVideo()
+    {
+        var overlay = AdOverlay.CurrentIn(World);
+        Assert.NotNull(overlay);
+        Host.Advance(6);
+        overlay.Close();
+        Host.Step();
+    }
 
     /// <summary>Everything posted on the game's bus under <paramref name="id"/>, in order.</summary>
     public List<object?> Record(EventID id)

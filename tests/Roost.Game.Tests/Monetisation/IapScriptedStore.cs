@@ -1,3 +1,4 @@
+using Roost.Game.Monetisation;
 using Roost.Game.Monetisation.Store;
 
 namespace Roost.Game.Tests.Purchases;
