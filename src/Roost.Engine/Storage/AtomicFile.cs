@@ -1,7 +1,7 @@
 namespace Roost.Engine.Storage;
 
 /// <summary>Replaces a file so that readers see the old contents or the new, never a torn mix.</summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     /// <summary>
     /// Writes <paramref name="bytes"/> to <paramref name="tempPath"/> (same folder as the

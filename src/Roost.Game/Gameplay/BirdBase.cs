@@ -162,7 +162,7 @@ public sealed partial class BirdBase : Component, IDrawable
     public void SetSkin()
     {
         string skinName = "skin-1";
-        var skins = GamePlayController.InstanceIn(World)?.skinController?.lsBirdSkins;
+        var skins = GamePlayController.InstanceIn(World)?.skinController?.listSkin;
         if (skins != null)
         {
             foreach (var entry in skins)

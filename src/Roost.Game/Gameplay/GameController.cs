@@ -72,12 +72,12 @@ public sealed class GameController : Component
     protected override void Start()
     {
         musicManager.PlayBGMusic();
-
-        // The desktop has no analytics service to wait for: the bookkeeping runs once, now.
-        SetUserProperties();
     }
 
-    /// <summary>First-open date, retention days and days played, then the analytics user properties.</summary>
+    /// <summary>
+    /// First-open date, retention days and days played, then the analytics user properties; run
+    /// once by the services' start-up (<see cref="Services.GameServices.InitializeFirebase"/>).
+    /// </summary>
     public void SetUserProperties() => StartupBookkeeping.Run(useProfile, AnalyticsController);
 
     protected override void OnDestroy() => PerWorld.Leave(this);

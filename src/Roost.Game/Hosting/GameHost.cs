@@ -49,11 +49,6 @@ public sealed class GameHost
     /// <summary>Starts the game: services, the game controller, then the loading or the gameplay scene.</summary>
     public GameHost Boot()
     {
-        if (_options.RemoteValues != null)
-        {
-            RemoteConfigController.InstanceIn(World).Activate(_options.RemoteValues);
-        }
-
         if (_options.DeviceTime != null)
         {
             World.SetService(new ClockService(_options.DeviceTime));
@@ -72,6 +67,20 @@ public sealed class GameHost
         var resources = _options.ContentRoot != null ? new ResourceStore(_options.ContentRoot) : ResourceStore.Default;
         World.SetService(resources);
         World.SetService(Settings);
+        if (_options.RemoteValues != null)
+        {
+            RemoteConfigController.InstanceIn(World).Activate(_options.RemoteValues);
+        }
+
+        if (_options.Reachability != null)
+        {
+            World.SetService(_options.Reachability);
+        }
+        else if (World.TryGetService<INetworkReachability>() == null)
+        {
+            World.SetService<INetworkReachability>(TcpNetworkReachability.For(Config.In(World).RemoteConfigUrl));
+        }
+
         if (_options.AdFill is { } fill)
         {
             World.SetService<IAdNetwork>(new LocalAdNetwork(World, fill));
@@ -92,6 +101,7 @@ public sealed class GameHost
             Settings.Save();
         }
 
+        ApplicationStart.OnStartBeforeSceneLoad(World);
         GameBoot.CreateGameController(World);
         // A player starts on the loading screen; a chosen level, a script or a test starts on the board.
         World.Scenes.LoadImmediately(_options.StartOnLoadingScreen ? SceneName.LOADING_SCENE : SceneName.GAME_PLAY);

@@ -40,4 +40,7 @@ public sealed class GameHostOptions
 
     /// <summary>Remote values to activate before the game starts (tests use it).</summary>
     public IReadOnlyDictionary<string, string>? RemoteValues { get; init; }
+
+    /// <summary>The network as the game sees it; null probes the remote-configuration host (tests set a fake).</summary>
+    public Services.INetworkReachability? Reachability { get; init; }
 }

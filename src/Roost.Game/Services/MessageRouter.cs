@@ -29,6 +29,9 @@ public sealed class MessageRouter
         }
     }
 
+    /// <summary>Drops every handler; the scene that needs one registers it again.</summary>
+    public void Reset() => _handlers.Clear();
+
     public void Raise(object msg)
     {
         if (!_handlers.TryGetValue(msg.GetType(), out var list))

@@ -14,17 +14,6 @@ public sealed class MessageStream<T> : IObservable<T>
     {
         Action<T> handler = observer.OnNext;
         _router.AddHandler(handler);
-        return new Unsubscriber(() => _router.RemoveHandler(handler));
-    }
-
-    private sealed class Unsubscriber(Action dispose) : IDisposable
-    {
-        private Action? _dispose = dispose;
-
-        public void Dispose()
-        {
-            _dispose?.Invoke();
-            _dispose = null;
-        }
+        return new Subscription(() => _router.RemoveHandler(handler));
     }
 }

@@ -68,8 +68,7 @@ public sealed class StoredLevelRangeTests : IDisposable
 
     private GameHost Boot(int stored, int storedPlay, int levelWithFile, IReadOnlyDictionary<string, string>? remote)
     {
-        Directory.CreateDirectory(Path.Combine(Content, "LevelsTest"));
-        Directory.CreateDirectory(Path.Combine(Content, "Levels"));
+        TestBoard.CreateContent(Content);
         TestBoard.WriteLevel(Content, levelWithFile, LevelJson.Plain(4, [1, 1, 2, 2], [2, 2, 1, 1], []));
         var store = new SettingsStore(SettingsFile);
         store.SetInt(StringHelper.CURRENT_LEVEL, stored);

@@ -122,7 +122,7 @@ public sealed class BirdActorTests
     {
         using var board = TestBoard.Start(Level);
         var bird = board.Stands[1].birdsOn.Peek();
-        board.GamePlay.skinController!.lsBirdSkins.Add(new BirdSkin { idBird = bird.id + 1, idSkin = idSkin });
+        board.GamePlay.skinController!.listSkin!.Add(new BirdSkin { idBird = bird.id + 1, idSkin = idSkin });
         bird.SetSkin();
         Assert.Equal(expected, bird.body.SkinName);
     }

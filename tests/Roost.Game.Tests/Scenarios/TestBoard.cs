@@ -40,8 +40,7 @@ public sealed class TestBoard : IDisposable
     {
         var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
-        Directory.CreateDirectory(Path.Combine(content, "LevelsTest"));
-        Directory.CreateDirectory(Path.Combine(content, "Levels"));
+        CreateContent(content);
         if (levelJson != null)
         {
             WriteLevel(content, level, levelJson);
@@ -76,6 +75,15 @@ public sealed class TestBoard : IDisposable
         }
 
         return board;
+    }
+
+    /// <summary>An empty content folder as an install has it: the level folders and the packaged build settings.</summary>
+    public static void CreateContent(string content)
+    {
+        Directory.CreateDirectory(Path.Combine(content, "LevelsTest"));
+        Directory.CreateDirectory(Path.Combine(content, "Levels"));
+        Directory.CreateDirectory(Path.Combine(content, "Config"));
+        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "Config", "BuildSettings.json"), Path.Combine(content, "Config", "BuildSettings.json"));
     }
 
     public static void WriteLevel(string content, int level, string json)

@@ -24,8 +24,7 @@ public sealed class MenuRun : IDisposable
     {
         _root = Path.Combine(Path.GetTempPath(), "roost-menu-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(_root, "content");
-        Directory.CreateDirectory(Path.Combine(content, "LevelsTest"));
-        Directory.CreateDirectory(Path.Combine(content, "Levels"));
+        TestBoard.CreateContent(content);
         TestBoard.WriteLevel(content, 1, levelJson ?? SmallLevel);
         Host = new GameHost(new GameHostOptions
         {

@@ -1,0 +1,128 @@
+using Roost.Game.Gameplay;
+using Roost.Game.Monetisation;
+
+namespace Roost.Game.Services;
+
+/// <summary>
+/// The one service the game starts before its first scene: it watches the network once a
+/// second (real time, whatever the time scale) and, the first time it is reachable, starts
+/// analytics and the remote values and fetches them (<see cref="FirebaseStartup"/>).
+/// </summary>
+public sealed class GameServices : SingletonClass<GameServices>, IService
+{
+    public const float WatchPeriodSeconds = 1f;
+    public const float StartupWindowSeconds = 60f;
+    private const double Tolerance = 1e-4;
+
+    /// <summary>The status of the last dependency check; "unavailable" until one has run.</summary>
+    public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
+
+    private FirebaseStartup? _startup;
+    private MainThreadLog? _workerLog;
+    private double _sinceTick;
+    private bool _published;
+    private bool _lastReading;
+    private bool _activationPending;
+
+    /// <summary>Network reachability, published when it changes (the first reading too).</summary>
+    public BroadcastSubject<bool> InternetSubject { get; } = new();
+
+    /// <summary>True once, when the services are up and the first fetch is done; late subscribers get it too.</summary>
+    public OnceSubject<bool> FetchFirebaseSubject { get; } = new();
+
+    /// <summary>The desktop has no services to repair: they are always available. Tests may say otherwise.</summary>
+    public Func<Task<DependencyStatus>> DependencyCheck { get; set; } = () => Task.FromResult(DependencyStatus.Available);
+
+    public bool IsStarted => _startup != null;
+
+    public StartupStage Startup => _startup?.Stage ?? StartupStage.WaitingForNetwork;
+
+    public bool IntenetAvaiable => NetworkReachability.IsReachableIn(World);
+
+    public void Init()
+    {
+        if (_startup != null)
+        {
+            return;
+        }
+
+        _workerLog = MainThreadLog.In(World);
+        _startup = new FirebaseStartup(this);
+        var holder = World.CreateObject("GameServices");
+        holder.KeepAcrossScenes = true;
+        holder.AddComponent(new GameServicesTicker(this));
+        InitFacebook();
+    }
+
+    public async Task<bool> CheckAndFixDependenciesAsync()
+    {
+        var status = await DependencyCheck().ConfigureAwait(false);
+        dependencyStatus = status;
+        return status == DependencyStatus.Available;
+    }
+
+    /// <summary>The services' start: remote values, then analytics, then the start-up bookkeeping.</summary>
+    public void InitializeFirebase()
+    {
+        // The desktop has no push messages, so there is no token or message to subscribe to.
+        RemoteConfigController.InstanceIn(World).RemoteConfigFirebaseInit();
+        var game = GameController.InstanceIn(World);
+        if (game?.AnalyticsController is { } analytics)
+        {
+            analytics.firebaseInitialized = true;
+        }
+
+        game?.SetUserProperties();
+    }
+
+    /// <summary>
+    /// The desktop has no social SDK: it counts as initialised, so the app activation is sent,
+    /// as soon as the game (and its analytics) is up.
+    /// </summary>
+    public void InitFacebook()
+    {
+        _activationPending = true;
+        SendAppActivation();
+    }
+
+    /// <summary>One frame of real time.</summary>
+    internal void Tick(float unscaledSeconds)
+    {
+        _workerLog?.Pump(World.Log);
+        if (_activationPending)
+        {
+            SendAppActivation();
+        }
+
+        _sinceTick += unscaledSeconds;
+        if (_sinceTick + Tolerance >= WatchPeriodSeconds)
+        {
+            _sinceTick -= WatchPeriodSeconds;
+            OnSecond();
+        }
+
+        _startup?.Update(unscaledSeconds);
+    }
+
+    private void OnSecond()
+    {
+        bool reading = IntenetAvaiable;
+        if (!_published || reading != _lastReading)
+        {
+            _published = true;
+            _lastReading = reading;
+            InternetSubject.OnNext(reading);
+        }
+
+        _startup?.OnSecond(reading);
+    }
+
+    private void SendAppActivation()
+    {
+        if (GameController.InstanceIn(World)?.AnalyticsController is { } analytics)
+        {
+            _activationPending = false;
+            analytics.LogAppActivated();
+        }
+    }
+}
