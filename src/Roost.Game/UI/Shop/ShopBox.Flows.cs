@@ -149,9 +149,9 @@ public sealed partial class ShopBox
 
     private void SetTabIcons(ShopType chosen)
     {
-        _birdPainter.Selected = chosen == ShopType.Bird;
-        _branchPainter.Selected = chosen == ShopType.Branch;
-        _themePainter.Selected = chosen == ShopType.Theme;
+        birdIcon.Selected = chosen == ShopType.Bird;
+        branchIcon.Selected = chosen == ShopType.Branch;
+        themeIcon.Selected = chosen == ShopType.Theme;
     }
 
     private void SetHalves(bool activePlain)

@@ -27,9 +27,6 @@ public sealed partial class ShopBox : BaseBox
     private static readonly Vector2 FirstCell = new(-160f, 64f);
     private static readonly Vector2 CellStep = new(160f, -186f);
 
-    private readonly ShopTabPainter _birdPainter = new(ShopType.Bird);
-    private readonly ShopTabPainter _branchPainter = new(ShopType.Branch);
-    private readonly ShopTabPainter _themePainter = new(ShopType.Theme);
     private readonly ShopSwitchPainter _activePainter = new();
     private readonly ShopSwitchPainter _deactivatePainter = new();
     private readonly List<ShopItem> _items = new(24);
@@ -37,6 +34,11 @@ public sealed partial class ShopBox : BaseBox
     private string _pageText = "";
 
     public ShopType shopType;
+
+    /// <summary>The tabs' pictures: lit on the chosen tab.</summary>
+    public readonly ShopTabPainter birdIcon = new(ShopType.Bird);
+    public readonly ShopTabPainter branchIcon = new(ShopType.Branch);
+    public readonly ShopTabPainter themeIcon = new(ShopType.Theme);
     public GameObject content = null!;
     public UiButton activeTab = null!;
     public UiButton deactivateTab = null!;
@@ -90,9 +92,9 @@ public sealed partial class ShopBox : BaseBox
     public void Init()
     {
         content = World.CreateObject("Content", transform);
-        birdTab = AddButton("BirdTab", BirdTabAt, TabSize, _birdPainter, OnClickBird);
-        branchTab = AddButton("BranchTab", BranchTabAt, TabSize, _branchPainter, OnClickBranch);
-        themeTab = AddButton("ThemeTab", ThemeTabAt, TabSize, _themePainter, OnClickTheme);
+        birdTab = AddButton("BirdTab", BirdTabAt, TabSize, birdIcon, OnClickBird);
+        branchTab = AddButton("BranchTab", BranchTabAt, TabSize, branchIcon, OnClickBranch);
+        themeTab = AddButton("ThemeTab", ThemeTabAt, TabSize, themeIcon, OnClickTheme);
         activeTab = AddButton("ActiveTab", new Vector2(-96f, 214f), HalfSize, _activePainter, static () => { });
         deactivateTab = AddButton("DeactivateTab", new Vector2(96f, 214f), HalfSize, _deactivatePainter, OnClickDeactivate);
         _activePainter.Owner = activeTab;
