@@ -235,6 +235,6 @@ public sealed class ShopBoxTests : IDisposable
         var item = shop.Items[0];
         Assert.True(item.DrawLayer > shop.DrawLayer);
         Assert.True(item.videoBtn.Layer > item.DrawLayer);
-        Assert.Equal(new Vector3(-160f, 64f, 0f), item.transform.LocalPosition);
+        Assert.Equal(new Vector3(-160f, 58f, 0f), item.transform.LocalPosition);
     }
 }

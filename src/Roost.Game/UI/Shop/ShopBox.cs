@@ -21,11 +21,11 @@ public sealed partial class ShopBox : BaseBox
 
     public static readonly Vector2 TabSize = new(112f, 92f);
     public static readonly Vector2 HalfSize = new(188f, 62f);
-    public static readonly Vector2 PageButtonSize = new(72f, 60f);
+    public static readonly Vector2 PageButtonSize = new(68f, 52f);
 
-    private static readonly BoxPanel Panel = new(new Vector2(520f, 900f), BoxPanel.WarmRim, new Color(120, 70, 30));
-    private static readonly Vector2 FirstCell = new(-160f, 64f);
-    private static readonly Vector2 CellStep = new(160f, -186f);
+    private static readonly BoxPanel Panel = new(new Vector2(520f, 930f), BoxPanel.WarmRim, new Color(120, 70, 30));
+    private static readonly Vector2 FirstCell = new(-160f, 58f);
+    private static readonly Vector2 CellStep = new(160f, -180f);
 
     private readonly ShopSwitchPainter _activePainter = new();
     private readonly ShopSwitchPainter _deactivatePainter = new();
@@ -99,10 +99,10 @@ public sealed partial class ShopBox : BaseBox
         deactivateTab = AddButton("DeactivateTab", new Vector2(96f, 214f), HalfSize, _deactivatePainter, OnClickDeactivate);
         _activePainter.Owner = activeTab;
         _deactivatePainter.Owner = deactivateTab;
-        closeBtn = AddCloseButton(new Vector2(228f, 418f), new Vector2(64f, 64f), OnClickClose);
-        prevPageBtn = AddButton("PrevPage", new Vector2(-110f, -400f), PageButtonSize,
+        closeBtn = AddCloseButton(new Vector2(228f, 433f), new Vector2(64f, 64f), OnClickClose);
+        prevPageBtn = AddButton("PrevPage", new Vector2(-110f, -420f), PageButtonSize,
             new LabelButtonPainter(RoundButtonPainter.Teal, PageButtonSize) { Text = "<" }, () => ShowPage(page - 1));
-        nextPageBtn = AddButton("NextPage", new Vector2(110f, -400f), PageButtonSize,
+        nextPageBtn = AddButton("NextPage", new Vector2(110f, -420f), PageButtonSize,
             new LabelButtonPainter(RoundButtonPainter.Teal, PageButtonSize) { Text = ">" }, () => ShowPage(page + 1));
         baseAnchoredPosBirdTab = birdTab.transform.LocalPosition;
         baseAnchoredPosBranchTab = branchTab.transform.LocalPosition;
@@ -132,7 +132,7 @@ public sealed partial class ShopBox : BaseBox
         Panel.Draw(renderer, Vector2.Zero, scale, _title);
         if (PageCount > 1)
         {
-            renderer.DrawText(_pageText, new Vector2(0f, -400f) * scale, 28f * scale, new Color(120, 70, 30), TextAlign.Center);
+            renderer.DrawText(_pageText, new Vector2(0f, -432f) * scale, 28f * scale, new Color(120, 70, 30), TextAlign.Center);
         }
     }
 }
