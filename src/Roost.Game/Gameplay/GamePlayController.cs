@@ -53,7 +53,11 @@ public sealed class GamePlayController : Singleton<GamePlayController>
         SetDecor();
         var ads = Game?.admobAds;
         ads?.DestroyBanner();
-        ads?.ShowBanner();
+        // Bought away for good: the banner does not come back at the next board.
+        if (!(Game?.useProfile.IsRemoveAds ?? false))
+        {
+            ads?.ShowBanner();
+        }
     }
 
     public void InitLevel()

@@ -61,4 +61,22 @@ public static class TextKeys
 
     /// <summary>Prefix of the tutorial keys, whose rows add the line number.</summary>
     public const string TutorialPrefix = "TUT_";
+
+    public const string ConfirmPurchase = "CONFIRM_PURCHASE";
+    public const string Buy = "BUY";
+    public const string Cancel = "CANCEL";
+    public const string PurchaseCancelled = "PURCHASE_CANCELLED";
+    public const string PurchaseFailed = "PURCHASE_FAILED";
+    public const string Noti = "NOTI";
+    public const string RestoreSuccessful = "RESTORE_SUCCESSFUL";
+    public const string RestoreFail = "RESTORE_FAIL";
+
+    /// <summary>Followed directly by the level number.</summary>
+    public const string UnlockAtLv = "UNLOCK_AT_LV";
+    public const string Shop = "SHOP";
+    public const string ShopNotOwned = "SHOP_NOT_OWNED";
+    public const string ShopOwned = "SHOP_OWNED";
+    public const string Select = "SELECT";
+    public const string InUse = "IN_USE";
+    public const string Watch = "WATCH";
 }

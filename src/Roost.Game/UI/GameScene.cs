@@ -159,7 +159,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
     public void OnClickShop()
     {
         Click();
-        FloatText(Localization.In(World).Get(TextKeys.ShopSoon), shopBtn);
+        Shop.ShopBox.Setup(World, true, false, null).Show();
     }
 
     public void OnClickReplay()
@@ -168,7 +168,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
         Ads.ShowInterstitial(false, "other", () => Game.LoadScene(World.Scenes.ActiveScene ?? GamePlayScene.Name));
     }
 
-    public void OnClickRemoveAds() => Game.iapController.BuyProduct("NoAdsPack");
+    public void OnClickRemoveAds() => Game.iapController.BuyProduct(TypePackIAP.NoAdsPack);
 
     public void OnBuyRemoveAds()
     {

@@ -21,6 +21,10 @@ public sealed class PopupRegistry
         Register(CongratulationBox.ResourcePath, Make<CongratulationBox>);
         Register(WaitingBox.ResourcePath, Make<WaitingBox>);
         Register(PopupRewardBase.ResourcePath, Make<PopupRewardBase>);
+        Register(Monetisation.RewardIAPBox.ResourcePath, Make<Monetisation.RewardIAPBox>);
+        Register(Monetisation.InappBox.ResourcePath, Make<Monetisation.InappBox>);
+        Register(Monetisation.Store.StoreConfirmBox.ResourcePath, Make<Monetisation.Store.StoreConfirmBox>);
+        Register(Shop.ShopBox.ResourcePath, Make<Shop.ShopBox>);
     }
 
     /// <summary>The registry of the game that <paramref name="world"/> runs.</summary>
