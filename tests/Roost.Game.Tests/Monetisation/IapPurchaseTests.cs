@@ -52,7 +52,7 @@ public sealed class IapPurchaseTests : IDisposable
         Assert.Equal([IapFixturePacks.Winter], success);
         Assert.True(Reward.IsOpen);
         Assert.Equal([(GiftType.WinterTheme, 1)], Reward.Reward.Select(g => (g.type, g.amount)));
-        Assert.Contains("inapp_event " + IapFixturePacks.Winter, _game.Host.Game.AnalyticsController.Logged);
+        Assert.Contains(_game.Host.Game.AnalyticsController.Sent, e => e.Name == "inapp_event" && e.Params.Any(p => p.Name == "id" && p.Text == IapFixturePacks.Winter));
 
         _game.Boot();
         var again = _game.Record(EventID.BUY_PRODUCT_SUCCESS);
