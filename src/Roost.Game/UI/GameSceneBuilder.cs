@@ -13,7 +13,7 @@ namespace Roost.Game.UI;
 public static class GameSceneBuilder
 {
     public const float TopRowY = 420f;
-    public const float BottomRowY = -420f;
+    public const float BottomRowY = -372f;
     public const int ButtonLayer = 600;
     private static readonly Vector2 Small = new(64f, 64f);
     private static readonly Vector2 Large = new(86f, 86f);
