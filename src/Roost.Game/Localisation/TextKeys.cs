@@ -58,4 +58,10 @@ public static class TextKeys
 
     /// <summary>Prefix of the tutorial keys, whose rows add the line number.</summary>
     public const string TutorialPrefix = "TUT_";
+
+    /// <summary>The prize tiles' titles and the popup's title after the last checkpoint.</summary>
+    public const string NewVorlin = "NEW_VORLIN";
+    public const string NewBranch = "NEW_BRANCH";
+    public const string NewTheme = "NEW_THEME";
+    public const string Complete = "COMPLETE";
 }

@@ -21,6 +21,7 @@ public sealed class PopupRegistry
         Register(CongratulationBox.ResourcePath, Make<CongratulationBox>);
         Register(WaitingBox.ResourcePath, Make<WaitingBox>);
         Register(PopupRewardBase.ResourcePath, Make<PopupRewardBase>);
+        Register(Rewards.RewardCongratulationBox.ResourcePath, Make<Rewards.RewardCongratulationBox>);
     }
 
     /// <summary>The registry of the game that <paramref name="world"/> runs.</summary>
