@@ -40,7 +40,7 @@ public sealed class WinBox : BaseBox
     public AccumRewardController accumRewardController = null!;
     public bool contentHidden;
 
-    public static readonly Vector2 AccumulationRewardCenter = new(0f, 332f);
+    public static readonly Vector2 AccumulationRewardCenter = new(0f, 296f);
 
     /// <summary>The game's win popup, made hidden on first use; the caller shows it. The two arguments are not used.</summary>
     public static WinBox Setup(World world, bool isSaveBox = false, Action? actionOpenBoxSave = null) =>

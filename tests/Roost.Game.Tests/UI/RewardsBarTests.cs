@@ -18,7 +18,8 @@ public sealed class RewardsBarTests
     public void The_bar_runs_from_before_the_win_to_after_it_in_two_seconds(int won, int before, int after)
     {
         using var game = new RewardsBoard();
-        var bar = game.WinAs(won).accumRewardController;
+        var win = game.WinAs(won);
+        var bar = win.accumRewardController;
 
         Assert.Equal(before.ToString(System.Globalization.CultureInfo.InvariantCulture), bar.progressTxt);
         Assert.Equal(before / 100f, bar.progressBar, 3);
@@ -29,9 +30,9 @@ public sealed class RewardsBarTests
         game.Board.Host.Advance(1.05);
         Assert.Equal(after + "%", bar.progressTxt);
         Assert.Equal(after / 100f, bar.progressBar, 3);
-        Assert.Equal(-(int)(150 * (100 - after) / 100f), (int)bar.progressUI);
-        Assert.True(game.WinAs(won).accumulationReward.ActiveSelf);
-        Assert.Equal(after != 100, game.WinAs(won).nextLevelBtn.gameObject.ActiveSelf);
+        Assert.Equal(-(int)(110 * (100 - after) / 100f), (int)bar.progressUI);
+        Assert.True(win.accumulationReward.ActiveSelf);
+        Assert.Equal(after != 100, win.nextLevelBtn.gameObject.ActiveSelf);
     }
 
     [Fact]

@@ -11,10 +11,10 @@ namespace Roost.Game.UI.Rewards;
 /// </summary>
 public static class AccumRewardBarArt
 {
-    public static readonly Vector2 CardSize = new(390f, 250f);
-    public static readonly Vector2 BarCenter = new(0f, -92f);
-    public static readonly Vector2 BarSize = new(330f, 30f);
-    public static readonly Vector2 GiftCenter = new(122f, 22f);
+    public static readonly Vector2 CardSize = new(380f, 180f);
+    public static readonly Vector2 BarCenter = new(0f, -58f);
+    public static readonly Vector2 BarSize = new(330f, 28f);
+    public static readonly Vector2 GiftCenter = new(118f, 20f);
 
     private static readonly PlateArt Card = new(
         new PlateLayer(new Vector2(0f, -6f), CardSize, 30f, new Color(40, 24, 20, 60)),
@@ -60,7 +60,7 @@ public static class AccumRewardBarArt
         // The prizes as silhouettes, their colours fading in as the bar fills.
         var colour = Color.White.Faded(Math.Clamp(bar.progressBar, 0f, 1f));
         var themeAt = centre;
-        var branchAt = centre + new Vector2(0f, -46f) * ps;
+        var branchAt = centre + new Vector2(0f, -34f) * ps;
         SkinPictures.DrawThemeIcon(r, bar.background, themeAt, size.Y * 0.98f, Silhouette);
         SkinPictures.DrawThemeIcon(r, bar.background, themeAt, size.Y * 0.98f, colour);
         SkinPictures.DrawBranchIcon(r, bar.branch, branchAt, size.X * 0.8f, Silhouette);

@@ -24,8 +24,8 @@ public sealed class AccumRewardController : Component, IDrawable
     public const float BirdScale = 1.8f;
     public const int DefaultRandomEvery = 5;
 
-    public static readonly Vector2 ProgressCenter = new(-55f, 18f);
-    public static readonly Vector2 ProgressSize = new(230f, 150f);
+    public static readonly Vector2 ProgressCenter = new(-55f, 20f);
+    public static readonly Vector2 ProgressSize = new(230f, 110f);
 
     private Func<int> _childLayer = null!;
     private RewardPrizes _prizes = RewardPrizes.None;
@@ -89,7 +89,7 @@ public sealed class AccumRewardController : Component, IDrawable
         parentProgress.LocalPosition = new Vector3(ProgressCenter, 0f);
         parentShadowBird = World.CreateObject("ParentShadowBird", parentProgress).Transform;
         parentBird = World.CreateObject("ParentBird", parentProgress).Transform;
-        parentShadowBird.LocalPosition = parentBird.LocalPosition = new Vector3(0f, -22f, 0f);
+        parentShadowBird.LocalPosition = parentBird.LocalPosition = new Vector3(0f, -8f, 0f);
         confettiFx = ConfettiFx.Create(World, parentProgress, () => DrawLayer + 1);
     }
 

@@ -13,7 +13,7 @@ namespace Roost.Game.UI.Rewards;
 /// </summary>
 public sealed class ShopBird : Component, IDrawable
 {
-    public const float PictureSize = 100f;
+    public const float PictureSize = 50f;
 
     private Func<int>? _layer;
 
