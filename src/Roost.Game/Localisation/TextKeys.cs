@@ -79,4 +79,10 @@ public static class TextKeys
     public const string Select = "SELECT";
     public const string InUse = "IN_USE";
     public const string Watch = "WATCH";
+
+    /// <summary>The prize tiles' titles and the popup's title after the last checkpoint.</summary>
+    public const string NewVorlin = "NEW_VORLIN";
+    public const string NewBranch = "NEW_BRANCH";
+    public const string NewTheme = "NEW_THEME";
+    public const string Complete = "COMPLETE";
 }

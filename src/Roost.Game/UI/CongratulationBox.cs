@@ -5,10 +5,13 @@ using Roost.Game.Localisation;
 
 namespace Roost.Game.UI;
 
-/// <summary>An empty congratulation popup for rewards to fill; it has no behaviour of its own.</summary>
+/// <summary>
+/// An empty congratulation popup for rewards to fill; it has no behaviour of its own. The level
+/// reward's popup (<see cref="Rewards.RewardCongratulationBox"/>) holds the prizes' resource name.
+/// </summary>
 public sealed class CongratulationBox : BaseBox
 {
-    public const string ResourcePath = "UI/Popups/RewardCongratulationBox";
+    public const string ResourcePath = "UI/Popups/CongratulationBox";
 
     private static readonly BoxPanel Panel = new(new Vector2(420f, 300f), BoxPanel.WarmRim, new Color(120, 70, 30));
 

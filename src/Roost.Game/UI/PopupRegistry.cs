@@ -25,6 +25,7 @@ public sealed class PopupRegistry
         Register(Monetisation.InappBox.ResourcePath, Make<Monetisation.InappBox>);
         Register(Monetisation.Store.StoreConfirmBox.ResourcePath, Make<Monetisation.Store.StoreConfirmBox>);
         Register(Shop.ShopBox.ResourcePath, Make<Shop.ShopBox>);
+        Register(Rewards.RewardCongratulationBox.ResourcePath, Make<Rewards.RewardCongratulationBox>);
     }
 
     /// <summary>The registry of the game that <paramref name="world"/> runs.</summary>

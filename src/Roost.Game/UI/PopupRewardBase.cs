@@ -72,6 +72,7 @@ public class PopupRewardBase : BaseBox
             tile.transform.LocalPosition = new Vector3(left + i * TileSpacing, 50f, 0f);
             tile.Layer = DrawLayer + 2;
             tile.Init(gift.icon, gift.amount, gift.rewardAnim, true);
+            tile.giftPicture = Game?.dataContain.giftDatabase.GetIconItem(gift.type);
             tile.iconScale = GiftRewardShow.IsCharacter(gift.type) ? 4f : 1.5f;
         }
 

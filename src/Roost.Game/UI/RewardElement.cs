@@ -5,6 +5,7 @@ using Roost.Engine.Drawing;
 using Roost.Engine.Particles;
 using Roost.Engine.Routines;
 using Roost.Engine.Tweening;
+using Roost.Game.Progression.Catalogues;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
@@ -19,6 +20,9 @@ public sealed class RewardElement : Component, IDrawable
     public const float AuraDegreesPerSecond = 30f;
     public const float X2StepSeconds = 0.02f;
 
+    /// <summary>The side of a look's picture at the plain icon scale.</summary>
+    public const float PictureSize = 72f;
+
     private static readonly PlateArt Tile = new(
         new PlateLayer(new Vector2(0f, -5f), new Vector2(120f, 130f), 22f, new Color(60, 40, 20, 60)),
         new PlateLayer(Vector2.Zero, new Vector2(120f, 130f), 22f, new Color(246, 214, 150)),
@@ -32,6 +36,9 @@ public sealed class RewardElement : Component, IDrawable
 
     /// <summary>The gift's picture, or none.</summary>
     public ISpriteArt? iconImg;
+
+    /// <summary>The look the gift grants, painted when the gift brings no picture of its own.</summary>
+    public GiftPicture? giftPicture;
 
     public float iconScale = 1.5f;
 
@@ -79,6 +86,7 @@ public sealed class RewardElement : Component, IDrawable
     public void Init(int playerId)
     {
         iconImg = null;
+        giftPicture = null;
         valueTxt = "";
         gameObject.ActiveSelf = false;
     }
@@ -108,6 +116,10 @@ public sealed class RewardElement : Component, IDrawable
         if (iconImg != null)
         {
             r.DrawSprite(iconImg, new SpriteKey(0, 0), Matrix3x2.CreateScale(s * iconScale * 0.5f) * Matrix3x2.CreateTranslation(at + new Vector2(0f, 14f) * s), Color.White);
+        }
+        else
+        {
+            giftPicture?.Draw(r, at + new Vector2(0f, 14f) * s, PictureSize * s, Color.White);
         }
 
         if (valueTxt.Length > 0)

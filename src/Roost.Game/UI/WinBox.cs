@@ -4,6 +4,7 @@ using Roost.Engine.Drawing;
 using Roost.Engine.UI;
 using Roost.Game.Gameplay;
 using Roost.Game.Localisation;
+using Roost.Game.UI.Rewards;
 using Roost.Game.UI.Widgets;
 
 namespace Roost.Game.UI;
@@ -30,8 +31,16 @@ public sealed class WinBox : BaseBox
 
     public UiButton nextLevelBtn = null!;
     public UiButton replayBtn = null!;
-    public bool winIcon = true;
+
+    /// <summary>The trophy shown in place of the level reward bar once every checkpoint is passed.</summary>
+    public bool winIcon;
+
+    /// <summary>The level reward bar's panel above the win panel, and its controller.</summary>
+    public GameObject accumulationReward = null!;
+    public AccumRewardController accumRewardController = null!;
     public bool contentHidden;
+
+    public static readonly Vector2 AccumulationRewardCenter = new(0f, 296f);
 
     /// <summary>The game's win popup, made hidden on first use; the caller shows it. The two arguments are not used.</summary>
     public static WinBox Setup(World world, bool isSaveBox = false, Action? actionOpenBoxSave = null) =>
@@ -46,6 +55,10 @@ public sealed class WinBox : BaseBox
         nextLevelBtn = AddButton("NextLevelBtn", NextButtonCenter, NextButtonSize, _nextLabel, OnClickNextLevel);
         replayBtn = AddButton("ReplayBtn", ReplayButtonCenter, ReplayButtonSize,
             new RoundButtonPainter(UiIcon.Replay, RoundButtonPainter.Orange, ReplayButtonSize), OnClickReplay);
+        accumulationReward = World.CreateObject("AccumulationReward", transform);
+        accumulationReward.Transform.LocalPosition = new Vector3(AccumulationRewardCenter, 0f);
+        accumRewardController = accumulationReward.AddComponent<AccumRewardController>();
+        accumRewardController.Init(this);
     }
 
     public override void Show()
@@ -72,8 +85,17 @@ public sealed class WinBox : BaseBox
     // Going back from a won level is going on.
     public override void OnBackKey() => OnClickNextLevel();
 
-    /// <summary>The level counter already moved on with the win: the reload plays the next level.</summary>
-    public void OnClickNextLevel() => Leave(replay: false);
+    /// <summary>The level counter already moved on with the win: the reload plays the next level. Not while the prizes hold the next button back.</summary>
+    public void OnClickNextLevel()
+    {
+        if (nextLevelBtn.gameObject.ActiveSelf)
+        {
+            Leave(replay: false);
+        }
+    }
+
+    /// <summary>Holds the player on the prizes: the next button goes, and Enter and back with it.</summary>
+    public void HideNextButton() => nextLevelBtn.gameObject.ActiveSelf = false;
 
     /// <summary>Plays the level just won once more.</summary>
     public void OnClickReplay() => Leave(replay: true);
@@ -91,6 +113,10 @@ public sealed class WinBox : BaseBox
         if (!contentHidden)
         {
             Panel.Draw(renderer, new Vector2(0f, 30f), scale, _title, _line);
+            if (winIcon)
+            {
+                WinIconArt.Draw(renderer, AccumulationRewardCenter * scale, scale);
+            }
         }
     }
 

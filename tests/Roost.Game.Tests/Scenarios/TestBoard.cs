@@ -36,7 +36,8 @@ public sealed class TestBoard : IDisposable
     public static TestBoard Start(string? levelJson, int level = 1, bool settle = true,
         IReadOnlyDictionary<string, string>? remote = null, Action<string>? prepare = null, int seed = 7,
         bool developmentKeys = true, Monetisation.Desktop.AdFill? ads = Monetisation.Desktop.AdFill.Never,
-        Func<DateTime>? deviceTime = null, bool watchDeadEnds = true, Game.Audio.IAudioFront? audio = null)
+        Func<DateTime>? deviceTime = null, bool watchDeadEnds = true, Game.Audio.IAudioFront? audio = null,
+        Monetisation.Desktop.IAdNetwork? adNetwork = null)
     {
         var root = Path.Combine(Path.GetTempPath(), "roost-test-" + Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
@@ -57,7 +58,7 @@ public sealed class TestBoard : IDisposable
             Log = log,
             RemoteValues = remote,
             DevelopmentKeys = developmentKeys,
-            AdFill = ads,
+            AdFill = adNetwork == null ? ads : null,
             InlineDeadEndSearch = true,
             WatchDeadEnds = watchDeadEnds,
             DeviceTime = deviceTime,
@@ -65,6 +66,11 @@ public sealed class TestBoard : IDisposable
         if (audio != null)
         {
             host.World.SetService(audio);
+        }
+
+        if (adNetwork != null)
+        {
+            host.World.SetService(adNetwork);
         }
 
         host.Boot();
