@@ -1,0 +1,14 @@
+namespace Roost.Game.Art;
+
+/// <summary>What stands on a theme's hills, far behind the board.</summary>
+public enum ThemeScenery
+{
+    RoundTrees,
+    Pines,
+    SnowyPines,
+    Houses,
+    Windmills,
+    Cacti,
+    Palms,
+    Pagodas,
+}
