@@ -4,6 +4,7 @@ namespace Roost.Game.Art;
 public enum ThemeScenery
 {
     RoundTrees,
+    ParkLamps,
     Pines,
     SnowyPines,
     Houses,

@@ -35,6 +35,13 @@ internal static class ThemeSceneryPainter
             var landmark = s.Z >= 17f;
             switch (look.Scenery)
             {
+                case ThemeScenery.ParkLamps when !landmark:
+                    Lamp(r, foot, s.Z, look.Trunk.Shade(0.7f));
+                    break;
+                case ThemeScenery.ParkLamps:
+                    RoundTree(r, foot + new Vector2(-s.Z * 0.6f, 0f), s.Z * 0.8f, tone.Shade(0.92f), look.Trunk);
+                    RoundTree(r, foot + new Vector2(s.Z * 0.5f, 0f), s.Z, tone, look.Trunk);
+                    break;
                 case ThemeScenery.Pines or ThemeScenery.SnowyPines:
                     Pine(r, foot, s.Z, tone, look.Trunk, look.Scenery == ThemeScenery.SnowyPines);
                     break;
@@ -84,6 +91,13 @@ internal static class ThemeSceneryPainter
                 r.FillTriangle(top + new Vector2(-half * 0.4f, -size * 0.4f), top + new Vector2(half * 0.4f, -size * 0.4f), top, Color.White.WithAlpha(0.85f));
             }
         }
+    }
+
+    private static void Lamp(IRenderer r, Vector2 foot, float size, Color iron)
+    {
+        r.FillRect(foot + new Vector2(0f, size * 1.1f), new Vector2(size * 0.14f, size * 2.2f), 0f, iron);
+        r.FillCircle(foot + new Vector2(0f, size * 2.35f), size * 0.5f, new Color(255, 240, 190, 120));
+        r.FillCircle(foot + new Vector2(0f, size * 2.35f), size * 0.26f, new Color(255, 246, 214));
     }
 
     private static void Cypress(IRenderer r, Vector2 foot, float size, Color green) =>
