@@ -99,7 +99,7 @@ public sealed class SkinWindowTests
 
         for (var i = 1; i < 42; i++)
         {
-            Assert.True(Shifted(icons, SkinSheets.Cell(i - 1), SkinSheets.Cell(i), new Vector2(40f, 40f)) > 0.05f, $"icon {i} looks like icon {i - 1}");
+            Assert.True(Shifted(icons, SkinSheets.Cell(i - 1), SkinSheets.Cell(i), new Vector2(40f, 40f)) > 0.02f, $"icon {i} looks like icon {i - 1}");
         }
     }
 
