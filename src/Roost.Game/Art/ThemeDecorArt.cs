@@ -37,8 +37,8 @@ public sealed class ThemeDecorArt : ISpriteArt
 
     public SpriteBounds BoundsOf(SpriteKey key) => key.Part switch
     {
-        Corner => new SpriteBounds(new Vector2(-4f, -190f), new Vector2(176f, 4f)),
-        Side => new SpriteBounds(new Vector2(-4f, -4f), new Vector2(116f, 150f)),
+        Corner => new SpriteBounds(new Vector2(-8f, -190f), new Vector2(176f, 8f)),
+        Side => new SpriteBounds(new Vector2(-16f, -16f), new Vector2(116f, 152f)),
         Bottom => new SpriteBounds(new Vector2(-304f, -40f), new Vector2(304f, 64f)),
         _ => default,
     };
