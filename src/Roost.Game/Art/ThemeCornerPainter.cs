@@ -6,6 +6,8 @@ namespace Roost.Game.Art;
 /// <summary>The top-left corner pieces, painted from the corner (the origin) down and to the right.</summary>
 internal static class ThemeCornerPainter
 {
+    private static readonly Color BlossomWood = new(138, 94, 74);
+
     private static readonly Vector2[] Bough = [new(0f, -14f), new(48f, -30f), new(96f, -58f), new(140f, -96f)];
 
     public static void Paint(IRenderer r, ThemeDecor d)
@@ -16,7 +18,7 @@ internal static class ThemeCornerPainter
                 Sprig(r, d.Leaf.Shade(0.55f), d.Main, d.Leaf, d.Accent, false);
                 break;
             case ThemeCorner.Blossoms:
-                Sprig(r, d.Leaf, d.Main, d.Main.Shade(0.9f), d.Accent, true);
+                Sprig(r, BlossomWood, d.Main, d.Main.Shade(0.9f), d.Accent, true);
                 break;
             case ThemeCorner.Lanterns:
                 Lanterns(r, d);
