@@ -74,29 +74,33 @@ public sealed class SkinWindowTests
     }
 
     [SkippableFact]
-    public void Contact_sheets_show_every_look_and_each_differs_from_its_default()
+    public void The_theme_sheet_shows_every_theme_apart_from_the_default()
     {
-        SkipWithoutDisplay();
-        var dir = Shots(GameProcess.TempDir());
-        Directory.CreateDirectory(dir);
-        var themes = Sheet(dir, "sheet-themes-branches", SkinSheets.ThemesAndBranches);
-        var birds = Sheet(dir, "sheet-bird-looks", SkinSheets.BirdLooks);
-        var icons = Sheet(dir, "sheet-icons", SkinSheets.Icons);
+        var themes = Sheet("sheet-themes-branches", SkinSheets.ThemesAndBranches);
 
-        // Each tile of the theme sheet differs from the default tile in a good part of its picture (a blue summer sky is still blue).
+        // Each tile differs from the default tile in a good part of its picture (a blue summer sky is still blue).
         for (var id = 1; id < ThemeLooks.Count; id++)
         {
             var share = Shifted(themes, TileCentre(0), TileCentre(id), new Vector2(64f, 116f));
             Assert.True(share > 0.25f, $"theme {id} looks like the default ({share:P0} of its pixels differ)");
         }
+    }
 
-        // Each second look differs from its first; each icon differs from the one before.
+    [SkippableFact]
+    public void The_bird_sheet_shows_every_second_look_apart_from_the_first()
+    {
+        var birds = Sheet("sheet-bird-looks", SkinSheets.BirdLooks);
         for (var kind = 0; kind < 10; kind++)
         {
             var first = new Vector2(-202.5f + (kind % 2) * 270f, 330f - (kind / 2) * 180f + 60f);
             Assert.True(Shifted(birds, first, first + new Vector2(135f, 0f), new Vector2(60f, 70f)) > 0.03f, $"kind {kind}'s second look is hardly different");
         }
+    }
 
+    [SkippableFact]
+    public void The_icon_sheet_shows_every_shop_picture_apart_from_its_neighbour()
+    {
+        var icons = Sheet("sheet-icons", SkinSheets.Icons);
         for (var i = 1; i < 42; i++)
         {
             Assert.True(Shifted(icons, SkinSheets.Cell(i - 1), SkinSheets.Cell(i), new Vector2(40f, 40f)) > 0.02f, $"icon {i} looks like icon {i - 1}");
@@ -105,8 +109,11 @@ public sealed class SkinWindowTests
 
     private static Vector2 TileCentre(int id) => new(-202.5f + (id % 4) * 135f, 360f - (id / 4) * 240f);
 
-    private static PngImage Sheet(string dir, string name, Action<IRenderer> paint)
+    private static PngImage Sheet(string name, Action<IRenderer> paint)
     {
+        SkipWithoutDisplay();
+        var dir = Shots(GameProcess.TempDir());
+        Directory.CreateDirectory(dir);
         using var window = new RaylibWindow("skin sheet");
         for (var i = 0; i < 2; i++)
         {
