@@ -60,6 +60,14 @@ public sealed class BirdArt : ISpriteArt
             (BirdPiece.BodyFront, BirdMark.StripedBack, _) => Box(-19.5f, b.Min.Y, b.Max.X, 41.5f),
             (BirdPiece.Face, _, BirdAccessory.Bow) => Box(-9f, b.Min.Y, b.Max.X, 57.5f),
             (BirdPiece.Face, _, BirdAccessory.BowTie) => Box(mark is BirdMark.EyeMask or BirdMark.RedCheek ? -2f : b.Min.X, 16f, b.Max.X, b.Max.Y),
+            (BirdPiece.Face, _, BirdAccessory.Scarf) => Box(-5f, 13f, b.Max.X, b.Max.Y),
+            (BirdPiece.Face, _, BirdAccessory.Glasses) => Box(-4.5f, b.Min.Y, b.Max.X, 47f),
+            (BirdPiece.Face, _, BirdAccessory.Flower) => Box(-6.5f, b.Min.Y, b.Max.X, 56.5f),
+            (BirdPiece.Face, _, BirdAccessory.TopHat) => Box(-5.5f, b.Min.Y, b.Max.X, 67.5f),
+            (BirdPiece.Face, _, BirdAccessory.StrawHat) => Box(-9.5f, b.Min.Y, b.Max.X, 60.5f),
+            (BirdPiece.Face, _, BirdAccessory.Beanie) => Box(-7f, b.Min.Y, b.Max.X, 65f),
+            (BirdPiece.Face, _, BirdAccessory.Crown) => Box(-5f, b.Min.Y, b.Max.X, 63f),
+            (BirdPiece.Face, _, BirdAccessory.Headphones) => Box(-6f, b.Min.Y, b.Max.X, 57f),
             (BirdPiece.Face, BirdMark.EyeMask or BirdMark.RedCheek, _) => Box(-2f, b.Min.Y, b.Max.X, b.Max.Y),
             _ => b,
         };
@@ -104,13 +112,14 @@ public sealed class BirdArt : ISpriteArt
                 break;
             case BirdPiece.BodyFront:
                 BirdBodyPainter.BodyFront(BirdCanvas.AtFeet(r, look));
+                BirdPatternPainter.Chest(BirdCanvas.AtFeet(r, look));
                 break;
             case BirdPiece.Face:
                 {
                     var c = BirdCanvas.AtFeet(r, look);
-                    BirdWearPainter.DrawBowTie(c);
+                    BirdWearPainter.DrawUnderFace(c);
                     BirdFacePainter.Draw(c, key.Variant);
-                    BirdWearPainter.DrawBow(c);
+                    BirdWearPainter.DrawOverFace(c);
                     break;
                 }
         }

@@ -37,6 +37,16 @@ internal readonly struct BirdCanvas
     public void Circle(float x, float y, float radius, Color color) =>
         R.FillCircle(F.P(x, y), radius * F.Unit, color);
 
+    public void Ring(float x, float y, float radius, float thickness, Color color) =>
+        R.DrawRing(F.P(x, y), radius * F.Unit, thickness * F.Unit, color);
+
+    /// <summary>A thick line with round ends and the bird's dark outline around it.</summary>
+    public void OutlinedLine(Vector2 a, Vector2 b, float thickness, Color fill)
+    {
+        RoundLine(a, b, thickness + 2f * BirdShape.Line, Look.Outline);
+        RoundLine(a, b, thickness, fill);
+    }
+
     public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color fill, bool outlined) =>
         ArtShapes.OutlinedTriangle(R, F.P(a), F.P(b), F.P(c), outlined ? BirdShape.Line : 0f, fill, Look.Outline);
 

@@ -14,7 +14,8 @@ public readonly record struct BirdLook(
     BirdMark Mark,
     Color MarkColor,
     BirdAccessory Accessory,
-    Color AccessoryColor)
+    Color AccessoryColor,
+    BirdPattern Pattern = BirdPattern.None)
 {
     /// <summary>Light eye lines on dark faces, dark ones elsewhere, so closed eyes always show.</summary>
     public bool DarkFace => Mark == BirdMark.EyeMask || Luma(Body) < 0.3f;

@@ -3,8 +3,9 @@ using Roost.Engine.Drawing;
 namespace Roost.Game.Art;
 
 /// <summary>
-/// The ten kinds: Okabe–Ito colours, each with its own mark, and two looks each.
-/// Looks are built once; lookups are array reads.
+/// The ten kinds: Okabe–Ito colours, each with its own mark, and two looks each. The second
+/// look keeps the kind's body colour and mark and adds a costume and a plumage pattern of its
+/// own. Looks are built once; lookups are array reads.
 /// </summary>
 public static class BirdPalette
 {
@@ -14,7 +15,7 @@ public static class BirdPalette
     private static readonly BirdLook[] Looks = BuildLooks();
 
     /// <summary>Neutral grey with no mark, for a kind the palette does not know (never a crash).</summary>
-    public static readonly BirdLook Unknown = MakeLook("#B9B9B9", "#FFB547", BirdMark.None, "#B9B9B9", BirdAccessory.None, "#FFFFFF", 0);
+    public static readonly BirdLook Unknown = MakeLook("#B9B9B9", "#FFB547", BirdMark.None, "#B9B9B9", BirdAccessory.None, "#FFFFFF", BirdPattern.None, 0);
 
     /// <summary>One number per look, for sprite keys: kind and skin, or <see cref="UnknownIndex"/>.</summary>
     public const int UnknownIndex = KindCount * SkinCount;
@@ -47,19 +48,19 @@ public static class BirdPalette
 
     private static BirdLook[] BuildLooks()
     {
-        // body, beak, mark, mark colour, second-look accessory, its colour
-        (string Body, string Beak, BirdMark Mark, string MarkColor, BirdAccessory Wear, string WearColor)[] kinds =
+        // body, beak, mark, mark colour, second-look accessory, its colour, its plumage pattern
+        (string Body, string Beak, BirdMark Mark, string MarkColor, BirdAccessory Wear, string WearColor, BirdPattern Pattern)[] kinds =
         [
-            ("#D55E00", "#FFC247", BirdMark.BreastPatch, "#FFE7CC", BirdAccessory.Bow, "#3F7FD0"),
-            ("#0072B2", "#FFB547", BirdMark.Crest, "#0072B2", BirdAccessory.BowTie, "#FF7A9A"),
-            ("#F0E442", "#F08A24", BirdMark.Cap, "#2B2B33", BirdAccessory.BowTie, "#8756C9"),
-            ("#009E73", "#FFB547", BirdMark.LongTail, "#009E73", BirdAccessory.Bow, "#FFD23F"),
-            ("#E69F00", "#FFE08A", BirdMark.WingBar, "#FFFFFF", BirdAccessory.Bow, "#2F9E8F"),
-            ("#CC79A7", "#FFB547", BirdMark.SpottedBelly, "#8E3F6C", BirdAccessory.Bow, "#FFFFFF"),
-            ("#56B4E9", "#FFB547", BirdMark.EyeMask, "#1E2838", BirdAccessory.BowTie, "#F25C54"),
-            ("#3A3A3A", "#FFB547", BirdMark.RedCheek, "#E8384A", BirdAccessory.BowTie, "#F6C945"),
-            ("#F4F1E8", "#FFB547", BirdMark.WingTipsAndTuft, "#8F959E", BirdAccessory.BowTie, "#E94B6A"),
-            ("#8B5A2B", "#FFC247", BirdMark.StripedBack, "#4E2F14", BirdAccessory.Bow, "#6FC27A"),
+            ("#D55E00", "#FFC247", BirdMark.BreastPatch, "#FFE7CC", BirdAccessory.Scarf, "#3F7FD0", BirdPattern.WingBands),
+            ("#0072B2", "#FFB547", BirdMark.Crest, "#0072B2", BirdAccessory.Glasses, "#2A2A36", BirdPattern.WingScallops),
+            ("#F0E442", "#F08A24", BirdMark.Cap, "#2B2B33", BirdAccessory.Flower, "#FF6FA0", BirdPattern.WingFreckles),
+            ("#009E73", "#FFB547", BirdMark.LongTail, "#009E73", BirdAccessory.TopHat, "#2B2B3A", BirdPattern.WingScallops),
+            ("#E69F00", "#FFE08A", BirdMark.WingBar, "#FFFFFF", BirdAccessory.Beanie, "#2F9E8F", BirdPattern.ChestHeart),
+            ("#CC79A7", "#FFB547", BirdMark.SpottedBelly, "#8E3F6C", BirdAccessory.Crown, "#FFCC33", BirdPattern.WingBands),
+            ("#56B4E9", "#FFB547", BirdMark.EyeMask, "#1E2838", BirdAccessory.Headphones, "#F25C54", BirdPattern.WingFreckles),
+            ("#3A3A3A", "#FFB547", BirdMark.RedCheek, "#E8384A", BirdAccessory.BowTie, "#F6C945", BirdPattern.WingScallops),
+            ("#F4F1E8", "#FFB547", BirdMark.WingTipsAndTuft, "#8F959E", BirdAccessory.Bow, "#E94B6A", BirdPattern.ChestHeart),
+            ("#8B5A2B", "#FFC247", BirdMark.StripedBack, "#4E2F14", BirdAccessory.StrawHat, "#F2D27A", BirdPattern.WingFreckles),
         ];
 
         var looks = new BirdLook[KindCount * SkinCount];
@@ -69,7 +70,7 @@ public static class BirdPalette
             for (var s = 0; s < SkinCount; s++)
             {
                 looks[k * SkinCount + s] = MakeLook(
-                    d.Body, d.Beak, d.Mark, d.MarkColor, s == 0 ? BirdAccessory.None : d.Wear, d.WearColor, s);
+                    d.Body, d.Beak, d.Mark, d.MarkColor, s == 0 ? BirdAccessory.None : d.Wear, d.WearColor, s == 0 ? BirdPattern.None : d.Pattern, s);
             }
         }
 
@@ -77,7 +78,7 @@ public static class BirdPalette
     }
 
     private static BirdLook MakeLook(
-        string body, string beak, BirdMark mark, string markColor, BirdAccessory wear, string wearColor, int skin)
+        string body, string beak, BirdMark mark, string markColor, BirdAccessory wear, string wearColor, BirdPattern pattern, int skin)
     {
         var b = Color.FromHex(body);
 
@@ -101,6 +102,7 @@ public static class BirdPalette
             Mark: mark,
             MarkColor: Color.FromHex(markColor),
             Accessory: wear,
-            AccessoryColor: Color.FromHex(wearColor));
+            AccessoryColor: Color.FromHex(wearColor),
+            Pattern: pattern);
     }
 }

@@ -44,6 +44,8 @@ internal static class BirdWingPainter
             c.Ellipse(p.X, p.Y, 4.2f - i * 0.5f, greyTips ? 2.1f : 1.5f, angle - 6f, feather);
         }
 
+        BirdPatternPainter.Wing(c, pivot, axis, side, angle);
+
         // Top edge catches the light.
         var lit = centre + side * 4.5f;
         c.Ellipse(lit.X, lit.Y, 7f, 1.6f, angle, look.Body.Shade(1.12f));

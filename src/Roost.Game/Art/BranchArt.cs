@@ -5,7 +5,7 @@ namespace Roost.Game.Art;
 
 /// <summary>
 /// Branch pictures as sprites: one per length (whole local units, the variant) and picture
-/// (leaves, grain, thickness and decoration shift packed in the look), painted growing to the
+/// (leaves, grain, thickness, decoration shift and skin packed in the look), painted growing to the
 /// right from its closed end at the origin, the perch line along y = 0, at scale 1.
 /// </summary>
 public sealed class BranchArt : ISpriteArt
@@ -29,7 +29,8 @@ public sealed class BranchArt : ISpriteArt
         var look = thumb
             | ((pose.Grain & 0x3FF) << 2)
             | ((int)MathF.Round((thickness - 0.5f) * 100f) << 12)
-            | (((int)MathF.Round(shift) + 64) << 19);
+            | (((int)MathF.Round(shift) + 64) << 19)
+            | (BranchSkins.Known(pose.Skin) << 26);
         return new SpriteKey(0, Math.Clamp(length, 0, MaxLength), look);
     }
 
@@ -43,6 +44,7 @@ public sealed class BranchArt : ISpriteArt
         pose.Grain = (look >> 2) & 0x3FF;
         pose.ThicknessScale = 0.5f + ((look >> 12) & 0x7F) / 100f;
         pose.DecorShift = ((look >> 19) & 0x7F) - 64;
+        pose.Skin = (look >> 26) & 0xF;
         BranchWoodPainter.Paint(r, new BranchFrame(pose), pose.Thumbnail);
     }
 }

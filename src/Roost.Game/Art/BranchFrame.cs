@@ -13,6 +13,7 @@ internal readonly struct BranchFrame
     public readonly float ThicknessScale;
     public readonly float DecorShift;
     public readonly int Grain;
+    public readonly BranchSkin Skin;
 
     public BranchFrame(in BranchPose pose)
     {
@@ -26,6 +27,7 @@ internal readonly struct BranchFrame
         ThicknessScale = pose.ThicknessScale > 0f ? Math.Clamp(pose.ThicknessScale, 0.5f, 1.5f) : 1f;
         DecorShift = float.IsFinite(pose.DecorShift) ? pose.DecorShift * Scale : 0f;
         Grain = pose.Grain;
+        Skin = BranchSkins.Get(pose.Skin);
     }
 
     /// <summary>Angle of the branch in degrees, for ellipses lying along it.</summary>

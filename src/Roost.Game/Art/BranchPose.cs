@@ -33,6 +33,9 @@ public struct BranchPose
 
     public float Alpha;
 
+    /// <summary>The branch skin (<see cref="BranchSkins"/>); 0 is the plain wood.</summary>
+    public int Skin;
+
     public static BranchPose Between(Vector2 closedEnd, Vector2 openEnd, int thumbnail, bool rightSide) => new()
     {
         ClosedEnd = closedEnd,

@@ -3,20 +3,13 @@ using Roost.Engine.Drawing;
 
 namespace Roost.Game.Art;
 
-/// <summary>Paints a perch branch: tapered bark with grain, knots, leaves and a soft shadow.</summary>
+/// <summary>Paints a perch branch in its skin: tapered bark (or marble, or bamboo) with grain, knots, leaves, ornaments and a soft shadow.</summary>
 internal static class BranchWoodPainter
 {
     // The wood's top sits a little above the perch line so feet sink into the bark.
-    private const float Top = 1.5f;
+    public const float Top = 1.5f;
     private const float Edge = 1.5f;
 
-    private static readonly Color Bark = new(139, 94, 60);
-    private static readonly Color BarkLight = new(176, 127, 84);
-    private static readonly Color BarkDark = new(106, 67, 41);
-    private static readonly Color BarkEdge = new(74, 46, 28);
-    private static readonly Color Grain = new(94, 58, 34);
-    private static readonly Color CutFace = new(228, 184, 126);
-    private static readonly Color CutRing = new(190, 140, 88);
     private static readonly Color ShadowTint = new(30, 44, 40);
 
     /// <summary>The wood reaches this far back past the closed end, in local units.</summary>
@@ -32,18 +25,33 @@ internal static class BranchWoodPainter
         Band(r, f, t0, t1, 0f, 1f, 0f, -10f, ShadowTint.WithAlpha(0.10f));
         Band(r, f, t0, t1, 0f, 1f, 0f, -6f, ShadowTint.WithAlpha(0.12f));
 
+        var skin = f.Skin;
         DrawLeavesBehind(r, f, thumb);
+        BranchOrnamentPainter.Behind(r, f, thumb);
 
-        Band(r, f, t0, t1, 0f, 1f, Edge, 0f, BarkEdge);
-        EndCap(r, f, Edge, BarkEdge);
-        Band(r, f, t0, t1, 0f, 1f, 0f, 0f, Bark);
-        Band(r, f, t0, t1, 0.72f, 1f, 0f, 0f, BarkDark);
-        Band(r, f, t0, t1, 0.1f, 0.3f, 0f, 0f, BarkLight);
-        DrawGrain(r, f, thumb);
-        DrawKnot(r, f, thumb);
-        EndCap(r, f, 0f, Bark);
+        Band(r, f, t0, t1, 0f, 1f, Edge, 0f, skin.BarkEdge);
+        EndCap(r, f, Edge, skin.BarkEdge);
+        Band(r, f, t0, t1, 0f, 1f, 0f, 0f, skin.Bark);
+        Band(r, f, t0, t1, 0.72f, 1f, 0f, 0f, skin.BarkDark);
+        Band(r, f, t0, t1, 0.1f, 0.3f, 0f, 0f, skin.BarkLight);
+        switch (skin.Material)
+        {
+            case BranchMaterial.Bamboo:
+                DrawNodes(r, f, t0);
+                break;
+            case BranchMaterial.Marble:
+                DrawGrain(r, f, thumb, 0.8f, 2.2f);
+                break;
+            default:
+                DrawGrain(r, f, thumb, 1.3f, 1f);
+                DrawKnot(r, f, thumb);
+                break;
+        }
+
+        EndCap(r, f, 0f, skin.Bark);
         DrawCutFace(r, f);
         DrawLeavesFront(r, f, thumb);
+        BranchOrnamentPainter.Front(r, f, thumb);
     }
 
     /// <summary>A strip between fractions of the thickness (0 top, 1 bottom), grown and dropped in local units.</summary>
@@ -76,27 +84,56 @@ internal static class BranchWoodPainter
         var at = f.P(f.Length + 1.5f * f.Scale, Top - th * 0.5f);
         var radii = new Vector2(th * 0.3f, th * 0.5f) * f.Scale;
         var angle = f.Angle;
-        r.FillEllipse(at, radii + new Vector2(Edge * f.Scale), angle, BarkEdge);
-        r.FillEllipse(at, radii, angle, CutFace);
-        r.FillEllipse(at, radii * 0.66f, angle, CutRing);
-        r.FillEllipse(at, radii * 0.52f, angle, CutFace);
-        r.FillEllipse(at, radii * 0.2f, angle, CutRing);
+        var skin = f.Skin;
+        r.FillEllipse(at, radii + new Vector2(Edge * f.Scale), angle, skin.BarkEdge);
+        r.FillEllipse(at, radii, angle, skin.CutFace);
+        switch (skin.Material)
+        {
+            case BranchMaterial.Bamboo:
+                // A hollow cane.
+                r.FillEllipse(at, radii * 0.62f, angle, skin.CutRing);
+                break;
+            case BranchMaterial.Marble:
+                r.FillEllipse(at, radii * 0.7f, angle, skin.CutRing.Faded(0.5f));
+                break;
+            default:
+                r.FillEllipse(at, radii * 0.66f, angle, skin.CutRing);
+                r.FillEllipse(at, radii * 0.52f, angle, skin.CutFace);
+                r.FillEllipse(at, radii * 0.2f, angle, skin.CutRing);
+                break;
+        }
     }
 
-    private static void DrawGrain(IRenderer r, in BranchFrame f, int thumb)
+    // Wood grain is short dashes; marble veins are thin and long.
+    private static void DrawGrain(IRenderer r, in BranchFrame f, int thumb, float lineWidth, float stretch)
     {
-        var color = Grain.Faded(0.85f);
-        var width = 1.3f * f.Scale;
+        var color = f.Skin.Grain.Faded(0.85f);
+        var width = lineWidth * f.Scale;
         var step = 19f * f.Scale;
         var i = 0;
         for (var t = -Overhang * f.Scale * 0.5f; t < f.Length - 14f * f.Scale; t += step, i++)
         {
             var th = f.Thickness(t);
             var k = 0.3f + Hash(thumb + f.Grain * 5, i) * 0.5f;
-            var len = (8f + Hash(i, thumb + 7 + f.Grain) * 11f) * f.Scale;
+            var len = (8f + Hash(i, thumb + 7 + f.Grain) * 11f) * stretch * f.Scale;
             var start = t + Hash(i + 3, thumb) * 6f * f.Scale;
             var h = Top - th * k;
-            ArtShapes.RoundLine(r, f.P(start, h), f.P(start + len, h + (Hash(i, 11) - 0.5f) * 2.5f), width, color);
+            // Long marble veins stop short of the cut end.
+            var end = stretch > 1f ? MathF.Min(start + len, f.Length - 6f * f.Scale) : start + len;
+            ArtShapes.RoundLine(r, f.P(start, h), f.P(end, h + (Hash(i, 11) - 0.5f) * 2.5f * stretch), width, color);
+        }
+    }
+
+    /// <summary>Bamboo's joints: a dark line with a light lip every cane length.</summary>
+    private static void DrawNodes(IRenderer r, in BranchFrame f, float t0)
+    {
+        var step = 58f * f.Scale;
+        var skin = f.Skin;
+        for (var t = t0 + step * 0.5f; t < f.Length - 10f * f.Scale; t += step)
+        {
+            var th = f.Thickness(t);
+            ArtShapes.RoundLine(r, f.P(t, Top - 1f), f.P(t, Top - th + 1f), 2.2f * f.Scale, skin.BarkEdge.Faded(0.8f));
+            ArtShapes.RoundLine(r, f.P(t + 2.4f * f.Scale, Top - 1.5f), f.P(t + 2.4f * f.Scale, Top - th + 1.5f), 1.4f * f.Scale, skin.BarkLight);
         }
     }
 
@@ -106,9 +143,9 @@ internal static class BranchWoodPainter
         var th = f.Thickness(t);
         var at = f.P(t, Top - th * 0.55f);
         var s = f.Scale;
-        r.FillEllipse(at, new Vector2(4.8f, 3f) * s, f.Angle, BarkEdge);
-        r.FillEllipse(at, new Vector2(3.3f, 1.9f) * s, f.Angle, BarkLight);
-        r.FillEllipse(at, new Vector2(1.6f, 0.9f) * s, f.Angle, BarkDark);
+        r.FillEllipse(at, new Vector2(4.8f, 3f) * s, f.Angle, f.Skin.BarkEdge);
+        r.FillEllipse(at, new Vector2(3.3f, 1.9f) * s, f.Angle, f.Skin.BarkLight);
+        r.FillEllipse(at, new Vector2(1.6f, 0.9f) * s, f.Angle, f.Skin.BarkDark);
     }
 
     private static void DrawLeavesBehind(IRenderer r, in BranchFrame f, int thumb)
@@ -163,7 +200,7 @@ internal static class BranchWoodPainter
     }
 
     // Stable pseudo-random 0..1 so each variant keeps its grain from frame to frame.
-    private static float Hash(int a, int b)
+    internal static float Hash(int a, int b)
     {
         var h = (uint)(a * 73856093) ^ (uint)(b * 19349663);
         h ^= h >> 13;

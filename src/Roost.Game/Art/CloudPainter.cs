@@ -6,11 +6,8 @@ namespace Roost.Game.Art;
 /// <summary>A puffy cartoon cloud: a flat-bottomed heap of circles with a soft underside.</summary>
 public static class CloudPainter
 {
-    private static readonly Color Puff = new(255, 255, 255, 235);
-    private static readonly Color Under = new(214, 234, 242, 235);
-
-    /// <summary>Shows the cloud sprite centred at <paramref name="at"/>.</summary>
-    public static void Draw(IRenderer r, Vector2 at, float scale, float alpha)
+    /// <summary>Shows the cloud sprite of a theme (the default sky's unless told) centred at <paramref name="at"/>.</summary>
+    public static void Draw(IRenderer r, Vector2 at, float scale, float alpha, int theme = 0)
     {
         var fade = Math.Clamp(alpha, 0f, 1f);
         if (!(fade > 0f) || !(scale > 0f))
@@ -19,14 +16,14 @@ public static class CloudPainter
         }
 
         var transform = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(at);
-        r.DrawSprite(BackgroundArt.Instance, new SpriteKey(BackgroundArt.Cloud), transform, Color.White.WithAlpha(fade));
+        r.DrawSprite(BackgroundArt.Instance, new SpriteKey(BackgroundArt.Cloud, 0, ThemeLooks.Known(theme)), transform, Color.White.WithAlpha(fade));
     }
 
-    internal static void Paint(IRenderer r)
+    internal static void Paint(IRenderer r, ThemeLook look)
     {
         // Underside first, a little lower, so the white heap sits on a blue-grey shade.
-        Heap(r, new Vector2(0f, -4f), Under);
-        Heap(r, Vector2.Zero, Puff);
+        Heap(r, new Vector2(0f, -4f), look.CloudUnder);
+        Heap(r, Vector2.Zero, look.CloudPuff);
         r.FillEllipse(new Vector2(-6f, 16f), new Vector2(9f, 4f), 10f, Color.White.WithAlpha(0.6f));
     }
 

@@ -362,9 +362,13 @@ public sealed partial class BirdBase : Component, IDrawable
         World.Tweens.Play(_bob, 0.3f);
     }
 
+    /// <summary>Takes the landing puff of the branch skin in use; the pool is kept once made.</summary>
     public void SetEffectGroundHit()
     {
-        particleSystemEffectGround = new Engine.Particles.ParticleBurst(24);
+        var look = BranchSkins.Get(GameController.InstanceIn(World)?.useProfile.CurrentBranchSkin ?? 0).GroundHit;
+        particleSystemEffectGround ??= new Engine.Particles.ParticleBurst(24);
+        look.ApplyTo(particleSystemEffectGround);
+        _groundHitColor = look.Color;
     }
 
     public void DisableBody() => body.Visible = false;
@@ -419,12 +423,12 @@ public sealed partial class BirdBase : Component, IDrawable
             return;
         }
 
-        particleSystemEffectGround?.Draw(renderer, BranchDust);
+        particleSystemEffectGround?.Draw(renderer, _groundHitColor);
         var pose = body.ToPose(transform.Position2, MathF.Abs(transform.LossyScale.Y), id, Outline, (float)World.Clock.Time);
         BirdPainter.Draw(renderer, pose);
     }
 
-    private static readonly Color BranchDust = new(214, 190, 140, 220);
+    private Color _groundHitColor = BranchSkins.Default.GroundHit.Color;
 
     private void FaceTowards(Vector3 target) =>
         body.ScaleX = target.X > transform.Position.X ? MathF.Abs(body.ScaleX) : -MathF.Abs(body.ScaleX);

@@ -355,12 +355,12 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
             }
 
             iconVariant = 2 * (idForSetUpThumnail - 1) + (sidePosStand == -1 ? 1 : 0);
-            picture = BranchPictures.At(type, iconVariant);
+            picture = BranchPictures.At(branchSkin, type, iconVariant);
         }
         else
         {
             iconVariant = idForSetUpThumnail;
-            picture = BranchPictures.WithId(type, idForSetUpThumnail);
+            picture = BranchPictures.WithId(branchSkin, type, idForSetUpThumnail);
         }
 
         if (picture is { } p)
@@ -405,6 +405,7 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
             RightSide = sidePosStand == 1,
             Alpha = 1f,
             Grain = icon.Grain,
+            Skin = icon.Skin,
             ThicknessScale = iconScale.Y,
             DecorShift = iconAnchored.X,
         };

@@ -24,6 +24,8 @@ public sealed class SpriteArtTests
         ["bomb badge"] = (BombBadgeArt.Instance, Variants(0, 1, 4)),
         ["sleep z"] = (SleepZArt.Instance, Variants(0, 0, SleepZArt.Steps)),
         ["pictures"] = (MechanicPictureArt.Instance, Parts(7)),
+        ["theme decorations"] = (ThemeDecorArt.Instance, [.. Enumerable.Range(0, 3).SelectMany(p => Enumerable.Range(1, ThemeLooks.Count - 1).Select(t => new SpriteKey(p, 0, t)))]),
+        ["night star"] = (BackgroundArt.Instance, [.. Enumerable.Range(0, ThemeLooks.Count).Select(t => new SpriteKey(BackgroundArt.Twinkle, 0, t))]),
         ["hand"] = (HandPointerArt.Instance, [default]),
         ["tutorial card"] = (TutorialCardArt.Instance, [default]),
         ["icons"] = (IconArt.Instance, [.. Enum.GetValues<UiIcon>().Select(i => new SpriteKey((int)i)), new(IconArt.StarPart)]),
