@@ -7,6 +7,7 @@ using Roost.Game.Art;
 using Roost.Game.Gameplay;
 using Roost.Game.Hosting;
 using Roost.Game.Progression;
+using Roost.Game.Progression.Catalogues;
 
 namespace Roost.Tests;
 
@@ -136,21 +137,31 @@ public sealed class SkinWindowTests
         var store = new SettingsStore(Path.Combine(dir, "settings.json"));
         store.SetInt(StringHelper.CURRENT_BRANCH_SKIN, branch);
         store.SetInt(StringHelper.CURRENT_THEME, theme);
+
+        // The looks in use as a player who has chosen them has them stored: the game applies them itself.
+        var inUse = new List<BirdSkin>();
+        var owned = new List<BirdSkin>();
+        for (var kind = 1; kind <= 10; kind++)
+        {
+            var second = birds == "all" || (birds == "odd" && kind % 2 == 1) || (birds == "even" && kind % 2 == 0);
+            owned.Add(new BirdSkin { idBird = kind, idSkin = 0 });
+            owned.Add(new BirdSkin { idBird = kind, idSkin = 1 });
+            inUse.Add(new BirdSkin { idBird = kind, idSkin = second ? 1 : 0 });
+        }
+
+        store.SetString(StringHelper.OWNED_BRANCH_SKIN, ProfileLists.Encode([0, branch]));
+        store.SetString(StringHelper.OWNED_THEME, ProfileLists.Encode([0, theme]));
+        store.SetString(StringHelper.OWNED_BIRD_SKIN, ProfileLists.Encode(owned));
+        store.SetString(StringHelper.CURRENT_BIRD_SKIN, ProfileLists.Encode(inUse));
         store.Save();
 
         var host = new GameHost(new GameHostOptions { Level = 3, DataDirectory = dir, Seed = 3, Log = new MemoryLog() }).Boot();
         host.Advance(2);
-        var skins = GamePlayController.InstanceIn(host.World)!.skinController!.lsBirdSkins;
-        for (var kind = 1; kind <= 10; kind++)
-        {
-            var second = birds == "all" || (birds == "odd" && kind % 2 == 1) || (birds == "even" && kind % 2 == 0);
-            skins.Add(new BirdSkin { idBird = kind, idSkin = second ? 1 : 0 });
-        }
+        var skins = GamePlayController.InstanceIn(host.World)!.skinController!.listSkin!;
 
         var perched = new List<(int, int, Vector2)>();
         foreach (var bird in host.World.FindAll<BirdBase>())
         {
-            bird.SetSkin();
             var second = skins.FindLast(s => s.idBird == bird.id + 1)!.idSkin;
             perched.Add((bird.id, second, bird.transform.Position2));
         }

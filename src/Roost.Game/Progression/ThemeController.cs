@@ -12,6 +12,10 @@ namespace Roost.Game.Progression;
 public sealed class ThemeController : Component, IDrawable
 {
     private float _time;
+
+    // The same bad id arrives from the skin start and the decorations alike: it is said once.
+    private int? _reportedTheme;
+    private int? _reportedDecor;
     private ThemeDecorSlot _topLeft;
     private ThemeDecorSlot _left;
     private ThemeDecorSlot _topRight;
@@ -34,8 +38,9 @@ public sealed class ThemeController : Component, IDrawable
     /// <summary>Places the corner and side pieces of the theme whose id is the branch skin in use, where its record puts them unless told.</summary>
     public void InitStateTheme(int branchSkin, Vector2? leftPost = null, Vector2? scaleLeft = null, Vector2? rightPost = null, Vector2? scaleRight = null)
     {
-        if (ThemeLooks.Known(branchSkin) != branchSkin)
+        if (ThemeLooks.Known(branchSkin) != branchSkin && _reportedDecor != branchSkin)
         {
+            _reportedDecor = branchSkin;
             World.Log.Error($"Theme decorations: no theme {branchSkin}; the default is used.");
         }
 
@@ -48,8 +53,9 @@ public sealed class ThemeController : Component, IDrawable
     /// <summary>Shows the theme's sky and places its bottom strip, where its record puts it unless told.</summary>
     public void InitStateBG(int theme, Vector2? botPost = null, Vector2? botScale = null)
     {
-        if (ThemeLooks.Known(theme) != theme)
+        if (ThemeLooks.Known(theme) != theme && _reportedTheme != theme)
         {
+            _reportedTheme = theme;
             World.Log.Error($"Background: no theme {theme}; the default is used.");
         }
 

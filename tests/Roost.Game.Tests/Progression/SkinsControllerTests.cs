@@ -95,7 +95,6 @@ public sealed class SkinsControllerTests : IDisposable
     {
         var skins = _board.Skins();
         var birds = _board.Stands.SelectMany(s => s.birdsOn).ToList();
-        var effects = birds.Select(b => b.particleSystemEffectGround).ToList();
         var theme = _board.GamePlay.themeController!;
         Assert.Contains(_board.Stands, s => s.iconVariant != s.idForSetUpThumnail);
 
@@ -107,7 +106,11 @@ public sealed class SkinsControllerTests : IDisposable
 
         Assert.All(_board.Stands, s => Assert.Equal(s.idForSetUpThumnail, s.iconVariant));
         Assert.Equal(7, theme.themeId);
-        Assert.All(birds.Zip(effects), p => Assert.NotSame(p.Second, p.First.particleSystemEffectGround));
+        // Each bird keeps its puff (its particles are pooled) but it now lands as branch 4 says.
+        var puff = Roost.Game.Art.BranchSkins.Get(4).GroundHit;
+        Assert.NotEqual(Roost.Game.Art.BranchSkins.Get(0).GroundHit, puff);
+        Assert.All(birds, b => Assert.Equal((puff.Gravity, puff.Drag, puff.MinSize, puff.MaxSize),
+            (b.particleSystemEffectGround!.Gravity, b.particleSystemEffectGround.Drag, b.particleSystemEffectGround.MinSize, b.particleSystemEffectGround.MaxSize)));
         // The board plays on with the new skins.
         _board.Move(0, 2);
         Assert.Equal([1], _board.Top(2));

@@ -19,6 +19,9 @@ public sealed class ThemeControllerTests
             var store = new SettingsStore(Path.Combine(Path.GetDirectoryName(content)!, "data", "settings.json"));
             store.SetInt(StringHelper.CURRENT_BRANCH_SKIN, branch);
             store.SetInt(StringHelper.CURRENT_THEME, theme);
+            // Owned as well, as a player who chose them has them: the free default must not take their place.
+            store.SetString(StringHelper.OWNED_BRANCH_SKIN, $"[0,{branch}]");
+            store.SetString(StringHelper.OWNED_THEME, $"[0,{theme}]");
             store.Save();
         });
 
