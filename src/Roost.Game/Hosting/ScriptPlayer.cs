@@ -27,7 +27,9 @@ public sealed class ScriptPlayer
     /// <summary>Queues this frame's input; call before stepping the world.</summary>
     public void BeforeFrame(GameHost host)
     {
-        _now = host.Time;
+        // Frames, not the game's scaled clock: an interstitial pauses the game (time scale 0),
+        // and a script that waits through one must still move on.
+        _now = host.World.Clock.RealTime;
         if (_now + Slack < _resumeAt)
         {
             // A `wait ready` ends early once the board takes taps.

@@ -43,4 +43,17 @@ public sealed class WaitReadyTests
         Assert.True(player.IsDone);
         Assert.True(board.Host.Time - before < 0.1);
     }
+
+    [Fact]
+    public void A_wait_counts_frames_so_it_ends_while_an_interstitial_holds_the_game_still()
+    {
+        using var board = TestBoard.Start(BombBoard.OnAOne(20), level: 40);
+        // What an interstitial on screen does to the game's clock.
+        board.Host.World.Clock.TimeScale = 0f;
+        double paused = board.Host.Time;
+
+        Play(board, "wait 2\n");
+
+        Assert.Equal(paused, board.Host.Time);
+    }
 }
