@@ -9,6 +9,13 @@ namespace Roost.KillTest;
 public sealed class KillRound(KillOptions options, TextWriter progress)
 {
     private const string SettingsName = "settings.json";
+
+    // What else a game keeps in its data folder: the analytics files and the last remote values.
+    private static readonly string[] OtherGameFiles =
+    [
+        Roost.Game.Monetisation.Analytics.AnalyticsFileSink.FolderName,
+        Roost.Game.Monetisation.Remote.RemoteConfigFiles.ActivatedFileName,
+    ];
     private static readonly TimeSpan FinishLimit = TimeSpan.FromMinutes(1);
 
     private readonly string _gameDll = Path.Combine(AppContext.BaseDirectory, "Roost.dll");
@@ -104,7 +111,7 @@ public sealed class KillRound(KillOptions options, TextWriter progress)
             ? Directory.EnumerateFileSystemEntries(_dataDir).Select(Path.GetFileName).OfType<string>().ToList()
             : [];
         var temps = names.Where(n => n.StartsWith(SettingsName + ".", StringComparison.Ordinal) && n.EndsWith(".tmp", StringComparison.Ordinal)).ToList();
-        foreach (var other in names.Where(n => n != SettingsName && !temps.Contains(n)))
+        foreach (var other in names.Where(n => n != SettingsName && !temps.Contains(n) && !OtherGameFiles.Contains(n)))
         {
             Report(false, $"unexpected file {other} (a damaged settings file is kept under such a name)");
         }

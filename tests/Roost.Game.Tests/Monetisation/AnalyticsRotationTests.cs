@@ -95,4 +95,15 @@ public sealed class AnalyticsRotationTests : IDisposable
         Assert.True(File.Exists(AnalyticsFileSink.FileOf(_folder, AnalyticsServices.Firebase) + ".1"));
         Assert.Single(File.ReadAllLines(AnalyticsFileSink.FileOf(_folder, AnalyticsServices.AppsFlyer)));
     }
+
+    [Fact]
+    public void A_line_torn_by_a_kill_does_not_swallow_the_next_event()
+    {
+        File.WriteAllText(Log, "line 0001\nline 00");
+        var file = new RotatingLogFile(Log, 1024);
+
+        file.Append(Line(3));
+
+        Assert.Equal(["line 0001", "line 00", "line 0003"], File.ReadAllLines(Log));
+    }
 }

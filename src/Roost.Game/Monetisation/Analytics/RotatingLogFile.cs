@@ -33,6 +33,7 @@ public sealed class RotatingLogFile(string path, long maxBytes = RotatingLogFile
             // A file that would overflow moves aside first; a single long line still goes into a fresh one.
             if (stream.Length == 0 || stream.Length + line.Length <= MaxBytes)
             {
+                EndTornLine(stream);
                 stream.Write(line);
                 return;
             }
@@ -43,7 +44,30 @@ public sealed class RotatingLogFile(string path, long maxBytes = RotatingLogFile
         fresh.Write(line);
     }
 
-    private FileStream Open() => new(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, 1);
+    private FileStream Open()
+    {
+        var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete, 1);
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
+    // A game killed in the middle of a line leaves it without its end; closing it first keeps the
+    // torn part from swallowing the next, whole event.
+    private static void EndTornLine(FileStream stream)
+    {
+        if (stream.Length == 0)
+        {
+            return;
+        }
+
+        stream.Seek(-1, SeekOrigin.End);
+        bool torn = stream.ReadByte() != '\n';
+        stream.Seek(0, SeekOrigin.End);
+        if (torn)
+        {
+            stream.WriteByte((byte)'\n');
+        }
+    }
 
     private void Rotate()
     {
