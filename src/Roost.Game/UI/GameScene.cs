@@ -110,7 +110,7 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
     private UiButton[] Toggles => [vibrationBtn, soundBtn, musicBtn];
 
     /// <summary>The buttons a play script can click, by name.</summary>
-    public static readonly string[] ButtonNames = ["return", "buyStand", "skip", "replay", "setting", "vibration", "sound", "music"];
+    public static readonly string[] ButtonNames = ["return", "buyStand", "skip", "replay", "setting", "vibration", "sound", "music", "shop", "removeAds", "extral"];
 
     public UiButton? ButtonByName(string name) => name switch
     {
@@ -122,6 +122,9 @@ public sealed partial class GameScene : Scenes.BaseScene, IDrawable
         "vibration" => vibrationBtn,
         "sound" => soundBtn,
         "music" => musicBtn,
+        "shop" => shopBtn,
+        "removeAds" => removeADSBtn,
+        "extral" => extralBtn,
         _ => null,
     };
 
