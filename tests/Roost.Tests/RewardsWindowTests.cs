@@ -16,6 +16,7 @@ public sealed class RewardsWindowTests
     private static readonly (byte R, byte G, byte B) TileFace = (255, 250, 238);
     private static readonly (byte R, byte G, byte B) BarGreen = (110, 200, 80);
     private static readonly (byte R, byte G, byte B) Ink = (120, 70, 30);
+    private static readonly (byte R, byte G, byte B) FrameBack = (60, 50, 60);
 
     [SkippableFact]
     public void The_win_popup_shows_the_bar_half_full_over_the_prizes()
@@ -41,6 +42,12 @@ public sealed class RewardsWindowTests
         Assert.True(Count(image, Face, 6, card - new Vector2(185f, 85f), card + new Vector2(185f, 85f), 0f) > 3000, "the card's face");
         Assert.True(filled > 400, $"{filled} green pixels in the filled half of the bar");
         Assert.True(empty < 40, $"{empty} green pixels in the empty half of the bar");
+
+        // The prize picture fills its frame: none of the frame's dark back shows round the theme.
+        var area = card + AccumRewardController.ProgressCenter;
+        var inner = AccumRewardController.ProgressSize * 0.5f - new Vector2(8f, 8f);
+        int bands = Count(image, FrameBack, 10, area - inner, area + inner, 0f);
+        Assert.True(bands < 60, $"{bands} pixels of the frame's dark back inside the prize picture");
     }
 
     public static TheoryData<bool, bool, bool, int> Layouts() => new()

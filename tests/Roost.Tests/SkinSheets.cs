@@ -1,14 +1,15 @@
 using System.Numerics;
 using Roost.Engine.Drawing;
 using Roost.Game.Art;
+using Roost.Game.Progression.Catalogues;
 
 namespace Roost.Tests;
 
 /// <summary>Contact sheets of every collectable look, for a person to look over side by side.</summary>
 internal static class SkinSheets
 {
-    /// <summary>Every theme as a quarter-size board with its decorations and the branch skin of the same id, birds perched.</summary>
-    public static void ThemesAndBranches(IRenderer r)
+    /// <summary>Every theme as a quarter-size board with its decorations where its record puts them and the branch skin of the same id, birds perched.</summary>
+    public static void ThemesAndBranches(IRenderer r, ThemeSkinDatabase layouts)
     {
         var placed = new PlacedRenderer(r);
         for (var id = 0; id < ThemeLooks.Count; id++)
@@ -16,15 +17,15 @@ internal static class SkinSheets
             var centre = new Vector2(-202.5f + (id % 4) * 135f, 360f - (id / 4) * 240f);
             var tile = placed.At(centre, 0.25f);
             BackgroundPainter.Draw(tile, 0f, id);
-            var decor = ThemeLooks.Get(id).Decor;
+            var decor = layouts.GetThemeData(id)!;
             var slot = default(ThemeDecorSlot);
             foreach (var (part, post, scale, offset) in new[]
             {
-                (ThemeDecorArt.Bottom, decor.PostBot, decor.ScaleBot, Vector2.Zero),
-                (ThemeDecorArt.Side, decor.PostLeft, decor.ScaleLeft, ThemeDecor.SideDrop),
-                (ThemeDecorArt.Side, decor.PostRight, decor.ScaleRight, ThemeDecor.SideDrop),
-                (ThemeDecorArt.Corner, decor.PostLeft, decor.ScaleLeft, Vector2.Zero),
-                (ThemeDecorArt.Corner, decor.PostRight, decor.ScaleRight, Vector2.Zero),
+                (ThemeDecorArt.Bottom, decor.postBot, decor.scaleBot, Vector2.Zero),
+                (ThemeDecorArt.Side, decor.postLeft, decor.scaleLeft, ThemeDecor.SideDrop),
+                (ThemeDecorArt.Side, decor.postRight, decor.scaleRight, ThemeDecor.SideDrop),
+                (ThemeDecorArt.Corner, decor.postLeft, decor.scaleLeft, Vector2.Zero),
+                (ThemeDecorArt.Corner, decor.postRight, decor.scaleRight, Vector2.Zero),
             })
             {
                 slot.SetUp(id, part, post, scale, offset);

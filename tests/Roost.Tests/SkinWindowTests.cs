@@ -77,7 +77,9 @@ public sealed class SkinWindowTests
     [SkippableFact]
     public void The_theme_sheet_shows_every_theme_apart_from_the_default()
     {
-        var themes = Sheet("sheet-themes-branches", SkinSheets.ThemesAndBranches);
+        SkipWithoutDisplay();
+        var host = new GameHost(new GameHostOptions { Level = 3, DataDirectory = GameProcess.TempDir(), Seed = 3, Log = new MemoryLog() }).Boot();
+        var themes = Sheet("sheet-themes-branches", r => SkinSheets.ThemesAndBranches(r, host.Game.dataContain.themeSkinDatabase));
 
         // Each tile differs from the default tile in a good part of its picture (a blue summer sky is still blue).
         for (var id = 1; id < ThemeLooks.Count; id++)

@@ -6,9 +6,12 @@ namespace Roost.Game.Art;
 /// <summary>Shows a perch branch as one <see cref="BranchArt"/> sprite laid along its pose.</summary>
 public static class BranchPainter
 {
-    public static void Draw(IRenderer r, in BranchPose pose)
+    public static void Draw(IRenderer r, in BranchPose pose) => Draw(r, pose, Color.White);
+
+    /// <summary>The branch multiplied by <paramref name="tint"/>: black makes a silhouette.</summary>
+    public static void Draw(IRenderer r, in BranchPose pose, Color tint)
     {
-        var alpha = Math.Clamp(pose.Alpha, 0f, 1f);
+        var alpha = Math.Clamp(pose.Alpha, 0f, 1f) * (tint.A / 255f);
         if (!(alpha > 0f))
         {
             return;
@@ -27,6 +30,6 @@ public static class BranchPainter
         var along = f.Along * f.Scale;
         var up = f.Up * f.Scale;
         var transform = new Matrix3x2(along.X, along.Y, up.X, up.Y, origin.X, origin.Y);
-        r.DrawSprite(BranchArt.Instance, BranchArt.KeyOf(pose, length), transform, Color.White.WithAlpha(alpha));
+        r.DrawSprite(BranchArt.Instance, BranchArt.KeyOf(pose, length), transform, tint.WithAlpha(alpha));
     }
 }

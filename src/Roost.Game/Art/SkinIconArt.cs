@@ -15,6 +15,12 @@ public sealed class SkinIconArt : ISpriteArt
     public const int Branch = 1;
     public const int Theme = 2;
 
+    /// <summary>A theme as a wide picture, for frames twice as wide as they are tall.</summary>
+    public const int ThemeWide = 3;
+
+    /// <summary>Half the wide theme picture's size.</summary>
+    public static readonly Vector2 WideHalf = new(120f, 57.5f);
+
     /// <summary>The side of the square every icon is painted in.</summary>
     public const float Size = 120f;
 
@@ -28,7 +34,12 @@ public sealed class SkinIconArt : ISpriteArt
 
     public int Version => 1;
 
-    public SpriteBounds BoundsOf(SpriteKey key) => (uint)key.Part <= Theme ? SpriteBounds.Around(Half + 1f, Half + 1f) : default;
+    public SpriteBounds BoundsOf(SpriteKey key) => key.Part switch
+    {
+        Bird or Branch or Theme => SpriteBounds.Around(Half + 1f, Half + 1f),
+        ThemeWide => SpriteBounds.Around(WideHalf.X + 1f, WideHalf.Y + 1f),
+        _ => default,
+    };
 
     public void Paint(IRenderer r, SpriteKey key)
     {
@@ -43,6 +54,9 @@ public sealed class SkinIconArt : ISpriteArt
                 break;
             case Theme:
                 PaintTheme(placed, key.Look);
+                break;
+            case ThemeWide:
+                PaintThemeWide(placed, key.Look);
                 break;
         }
     }
@@ -95,5 +109,25 @@ public sealed class SkinIconArt : ISpriteArt
         BackgroundPainter.PaintHills(r.At(new Vector2(0f, 210f * scale), scale), look);
         ThemeBottomPainter.Paint(r.At(new Vector2(0f, -Half), scale), look.Decor);
         ThemeCornerPainter.Paint(r.At(new Vector2(-Half, Half), 0.32f), look.Decor);
+    }
+
+    private static void PaintThemeWide(PlacedRenderer r, int theme)
+    {
+        // The board's full width: the sky over the top half, the hill tops over the lower half
+        // (board y -250 at the middle), the bottom strip along the foot, a corner piece and the sun up top.
+        var look = ThemeLooks.Get(theme);
+        float scale = WideHalf.X * 2f / 540f;
+        r.FillVerticalGradient(-WideHalf, WideHalf, look.SkyMid, look.SkyLow);
+        if (look.Stars)
+        {
+            BranchOrnamentPainter.Star(r, new Vector2(-30f, 40f), 3f, look.SunCore, look.SunGlow);
+            BranchOrnamentPainter.Star(r, new Vector2(20f, 30f), 2.4f, look.SunCore, look.SunGlow);
+        }
+
+        BackgroundPainter.PaintSunCore(r.At(new Vector2(80f, 30f), 0.34f), look);
+        CloudPainter.Paint(r.At(new Vector2(40f, 24f), 0.38f), look);
+        BackgroundPainter.PaintHills(r.At(new Vector2(0f, 250f * scale), scale), look);
+        ThemeBottomPainter.Paint(r.At(new Vector2(0f, -WideHalf.Y), scale), look.Decor);
+        ThemeCornerPainter.Paint(r.At(new Vector2(-WideHalf.X, WideHalf.Y), 0.32f), look.Decor);
     }
 }

@@ -22,6 +22,18 @@ public static class SkinPictures
     public static void DrawThemeIcon(IRenderer r, int themeId, Vector2 centre, float size, Color tint) =>
         Draw(r, new SpriteKey(SkinIconArt.Theme, 0, ThemeLooks.Known(themeId)), centre, size, tint);
 
+    /// <summary>A background theme as a wide picture stretched over a frame of <paramref name="size"/>.</summary>
+    public static void DrawThemeWide(IRenderer r, int themeId, Vector2 centre, Vector2 size, Color tint)
+    {
+        if (!(size.X > 0f && size.Y > 0f) || !float.IsFinite(size.X + size.Y + centre.X + centre.Y))
+        {
+            return;
+        }
+
+        var transform = Matrix3x2.CreateScale(size / (SkinIconArt.WideHalf * 2f)) * Matrix3x2.CreateTranslation(centre);
+        r.DrawSprite(SkinIconArt.Instance, new SpriteKey(SkinIconArt.ThemeWide, 0, ThemeLooks.Known(themeId)), transform, tint);
+    }
+
     private static void Draw(IRenderer r, SpriteKey key, Vector2 centre, float size, Color tint)
     {
         if (!(size > 0f) || !float.IsFinite(size) || !float.IsFinite(centre.X) || !float.IsFinite(centre.Y))

@@ -27,7 +27,7 @@ public static class ThemeLooks
             ThemeScenery.Windmills, new(ThemeCorner.Bunting, ThemeSide.Tulips, ThemeBottom.Flowers, C("#F08228"), C("#3C64B4"), C("#5CA84E"))),
         new("Moonlight", C("#46548A"), C("#7A80AE"), C("#A8A4C6"), C("#FAF6E2"), C("#DCE2FF"), new(206, 212, 236, 170), new(164, 172, 208, 170),
             C("#6A74A0"), C("#58628E"), C("#48527C"), C("#5C6896"), C("#46527E"), C("#3E4668"), C("#404C74"), C("#54628C"),
-            ThemeScenery.Pines, true, new ThemeDecor(ThemeCorner.Stars, ThemeSide.Bush, ThemeBottom.Flowers, C("#FFE68C"), C("#FFF4C8"), C("#3E5078")).FromTopEdge()),
+            ThemeScenery.Pines, true, new(ThemeCorner.Stars, ThemeSide.Bush, ThemeBottom.Flowers, C("#FFE68C"), C("#FFF4C8"), C("#3E5078"))),
         Day("Desert", "#96C4E2", "#DEE6E2", "#FCECCC", "#F0D6AA", "#E6C492", "#DAB27C", "#96B078", "#789C60", "#967860", "#E2BE88", "#F0D2A0",
             ThemeScenery.Cacti, new(ThemeCorner.Sprig, ThemeSide.Cactus, ThemeBottom.Sand, C("#8CA060"), C("#F07896"), C("#A8B064"))),
         Day("Spring", "#96CCEC", "#D2ECF6", "#F6F4E8", "#CCE6C4", "#B4DCA4", "#9CCE8C", "#F6C4D6", "#F0AAC4", "#96706A", "#8CC878", "#B0DC8C",
@@ -37,7 +37,7 @@ public static class ThemeLooks
         Day("China", "#B0D0D4", "#D8E8DE", "#F4F0E2", "#B8CEC4", "#A0BEAC", "#84AC92", "#96BAA0", "#78A482", "#785A50", "#78A878", "#96BE8C",
             ThemeScenery.Pagodas, new(ThemeCorner.Lanterns, ThemeSide.Bamboo, ThemeBottom.Flowers, C("#E0342E"), C("#F5C242"), C("#6EA852"))),
         Day("Winter", "#AAC8E2", "#D6E6F2", "#F0F4F8", "#E2ECF6", "#D2E2F0", "#C4D6E8", "#8CAAAA", "#648C8C", "#78645A", "#ECF2FA", "#FAFCFF",
-            ThemeScenery.SnowyPines, new ThemeDecor(ThemeCorner.Icicles, ThemeSide.Snowman, ThemeBottom.Snow, C("#DCECFA"), C("#F08C32"), C("#DC3C3C")).FromTopEdge()),
+            ThemeScenery.SnowyPines, new(ThemeCorner.Icicles, ThemeSide.Snowman, ThemeBottom.Snow, C("#DCECFA"), C("#F08C32"), C("#DC3C3C"))),
     ];
 
     public static ThemeLook Default => All[0];

@@ -4,6 +4,7 @@ using Roost.Game.Gameplay.Puzzle;
 using Roost.Game.Mechanics;
 using Roost.Game.Monetisation;
 using Roost.Game.Progression;
+using Roost.Game.Progression.Catalogues;
 using Roost.Game.UI;
 
 namespace Roost.Game.Gameplay;
@@ -79,9 +80,17 @@ public sealed class GamePlayController : Singleton<GamePlayController>
             return;
         }
 
-        themeController.InitStateTheme(profile.CurrentBranchSkin);
-        themeController.InitStateBG(profile.CurrentTheme);
+        // Corner and side pieces follow the branch skin, the bottom strip the theme.
+        var themes = Game!.dataContain.themeSkinDatabase;
+        var pieces = LayoutOf(themes, profile.CurrentBranchSkin);
+        var ground = LayoutOf(themes, profile.CurrentTheme);
+        themeController.InitStateTheme(profile.CurrentBranchSkin, pieces.postLeft, pieces.postRight, pieces.scaleLeft, pieces.scaleRight);
+        themeController.InitStateBG(profile.CurrentTheme, ground.postBot, ground.scaleBot);
     }
+
+    // A theme the catalogue lacks is laid out as the default one, or as an empty record when even that is missing.
+    private static ThemeSkinData LayoutOf(ThemeSkinDatabase themes, int id) =>
+        themes.GetThemeData(id) ?? themes.GetThemeData(0) ?? new ThemeSkinData();
 
     /// <summary>The logical stacks changed (a move, an undo, an extra stand): look for a dead end again.</summary>
     public void OnBoardChanged()

@@ -5,6 +5,7 @@ using Roost.Engine.Drawing;
 using Roost.Engine.Routines;
 using Roost.Game.Art;
 using Roost.Game.Core;
+using Roost.Game.Progression.Catalogues;
 using Roost.Game.Services;
 
 namespace Roost.Game.Gameplay;
@@ -335,7 +336,7 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
         }, this);
     }
 
-    /// <summary>Picks this branch's picture from its size, thumbnail and column.</summary>
+    /// <summary>Picks this branch's picture from the branch skin catalogue by its size, thumbnail and column.</summary>
     public void SetIcon()
     {
         // The longest stands keep the template's picture.
@@ -346,27 +347,39 @@ public sealed partial class StandingBase : Component, IPointerTarget, IDrawable
 
         var type = (TypeBranch)(int)data.type;
         int branchSkin = Game?.useProfile.CurrentBranchSkin ?? 0;
-        BranchPicture? picture;
-        if (branchSkin == 0)
+        var catalogue = Game?.dataContain.branchSkinDatabase;
+        var picture = PictureOf(catalogue, branchSkin, type);
+        if (picture == null && branchSkin != 0 && catalogue != null)
         {
-            if (idForSetUpThumnail is < 1 or > 4)
-            {
-                return;
-            }
-
-            iconVariant = 2 * (idForSetUpThumnail - 1) + (sidePosStand == -1 ? 1 : 0);
-            picture = BranchPictures.At(branchSkin, type, iconVariant);
+            catalogue.ReportMissingPicture(branchSkin, type, idForSetUpThumnail);
+            picture = PictureOf(catalogue, 0, type);
         }
-        else
+
+        if (picture != null)
+        {
+            // The catalogue says which branch is drawn; the skin in use says how it is painted.
+            var look = new BranchLook(picture.look.thumbnail, picture.look.grain, BranchSkins.Known(branchSkin));
+            HandelThumnail(look, picture.scale.X, picture.scale.Y, picture.offset.X, picture.offset.Y);
+        }
+    }
+
+    // The default skin's pictures go by position, two per thumbnail (right column, then left); other skins' by thumbnail id.
+    private Data? PictureOf(BranchSkinDatabase? catalogue, int branchSkin, TypeBranch type)
+    {
+        var set = catalogue?.GetBranchDataSuport(branchSkin)?.GetDataSuport(type);
+        if (branchSkin != 0)
         {
             iconVariant = idForSetUpThumnail;
-            picture = BranchPictures.WithId(branchSkin, type, idForSetUpThumnail);
+            return set?.GetData(idForSetUpThumnail);
         }
 
-        if (picture is { } p)
+        if (idForSetUpThumnail is < 1 or > 4)
         {
-            HandelThumnail(p.Look, p.Scale.X, p.Scale.Y, p.Offset.X, p.Offset.Y);
+            return null;
         }
+
+        iconVariant = 2 * (idForSetUpThumnail - 1) + (sidePosStand == -1 ? 1 : 0);
+        return set?.GetSpecialData(iconVariant);
     }
 
     public void HandelThumnail(BranchLook thumnail, float scale_x, float scale_y, float offSet_x, float offSet_y)

@@ -51,7 +51,7 @@ public sealed class SkinController : Component
     {
         if (Profile is { } profile)
         {
-            Gameplay?.themeController?.InitStateBG(profile.CurrentTheme);
+            Gameplay?.themeController?.SpawnBackground(profile.CurrentTheme);
         }
     }
 

@@ -35,34 +35,20 @@ public sealed class ThemeController : Component, IDrawable
     public ThemeDecorSlot Right => _right;
     public ThemeDecorSlot Bottom => _bottom;
 
-    /// <summary>Places the corner and side pieces of the theme whose id is the branch skin in use, where its record puts them unless told.</summary>
-    public void InitStateTheme(int branchSkin, Vector2? leftPost = null, Vector2? scaleLeft = null, Vector2? rightPost = null, Vector2? scaleRight = null)
+    /// <summary>Places the corner and side pieces of the theme whose id is the branch skin in use, at the anchors and scales given.</summary>
+    public void InitStateTheme(int branchSkin, Vector2 leftPost, Vector2 rightPost, Vector2 scaleLeft, Vector2 scaleRight)
     {
-        if (ThemeLooks.Known(branchSkin) != branchSkin && _reportedDecor != branchSkin)
-        {
-            _reportedDecor = branchSkin;
-            World.Log.Error($"Theme decorations: no theme {branchSkin}; the default is used.");
-        }
-
-        decorThemeId = ThemeLooks.Known(branchSkin);
-        var decor = ThemeLooks.Get(decorThemeId).Decor;
-        SetUp(ref _topLeft, ref _left, leftPost ?? decor.PostLeft, scaleLeft ?? decor.ScaleLeft);
-        SetUp(ref _topRight, ref _right, rightPost ?? decor.PostRight, scaleRight ?? decor.ScaleRight);
+        decorThemeId = Known(branchSkin, ref _reportedDecor, "Theme decorations");
+        SetUp(ref _topLeft, ref _left, leftPost, scaleLeft);
+        SetUp(ref _topRight, ref _right, rightPost, scaleRight);
     }
 
-    /// <summary>Shows the theme's sky and places its bottom strip, where its record puts it unless told.</summary>
-    public void InitStateBG(int theme, Vector2? botPost = null, Vector2? botScale = null)
-    {
-        if (ThemeLooks.Known(theme) != theme && _reportedTheme != theme)
-        {
-            _reportedTheme = theme;
-            World.Log.Error($"Background: no theme {theme}; the default is used.");
-        }
+    /// <summary>Paints the theme's sky, hills and scenery behind the board.</summary>
+    public void SpawnBackground(int theme) => themeId = Known(theme, ref _reportedTheme, "Background");
 
-        themeId = ThemeLooks.Known(theme);
-        var decor = ThemeLooks.Get(themeId).Decor;
-        _bottom.SetUp(themeId, ThemeDecorArt.Bottom, botPost ?? decor.PostBot, botScale ?? decor.ScaleBot);
-    }
+    /// <summary>Places the theme's bottom strip at the anchor and scale given.</summary>
+    public void InitStateBG(int theme, Vector2 botPost, Vector2 botScale) =>
+        _bottom.SetUp(Known(theme, ref _reportedTheme, "Background"), ThemeDecorArt.Bottom, botPost, botScale);
 
     protected override void Update() => _time += World.Clock.DeltaTime;
 
@@ -74,6 +60,17 @@ public sealed class ThemeController : Component, IDrawable
         _right.Draw(renderer);
         _topLeft.Draw(renderer);
         _topRight.Draw(renderer);
+    }
+
+    private int Known(int id, ref int? reported, string what)
+    {
+        if (ThemeLooks.Known(id) != id && reported != id)
+        {
+            reported = id;
+            World.Log.Error($"{what}: no theme {id}; the default is used.");
+        }
+
+        return ThemeLooks.Known(id);
     }
 
     // One element: the corner piece at its anchor and the side piece below it, scaled together.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Roost.Engine.Drawing;
 using Roost.Game.Art;
+using Roost.Game.Tests.Progression;
 
 namespace Roost.Game.Tests.Art;
 
@@ -10,11 +11,11 @@ public sealed class ScenerySpriteTests
     public static TheoryData<int, int> Pictures()
     {
         var data = new TheoryData<int, int>();
-        foreach (var type in Enum.GetValues<TypeBranch>())
+        foreach (var set in ShippedCatalogues.Branches().GetBranchDataSuport(0)!.lsDataSuports)
         {
-            for (var i = 0; BranchPictures.At(type, i) is { } picture; i++)
+            for (var i = 0; i < set.lsBranhs.Count; i++)
             {
-                data.Add((int)type, i);
+                data.Add((int)set.typeBranch, i);
             }
         }
 
@@ -25,9 +26,9 @@ public sealed class ScenerySpriteTests
     [MemberData(nameof(Pictures))]
     public void Every_branch_picture_paints_inside_its_bounds_the_same_way_each_time(int type, int index)
     {
-        var picture = BranchPictures.At((TypeBranch)type, index)!.Value;
-        var pose = BranchPose.Between(Vector2.Zero, new Vector2(300f, 0f), picture.Look.Thumbnail, false);
-        (pose.Grain, pose.ThicknessScale, pose.DecorShift) = (picture.Look.Grain, picture.Scale.Y, picture.Offset.X);
+        var picture = ShippedCatalogues.Branches().GetBranchDataSuport(0)!.GetDataSuport((TypeBranch)type)!.GetSpecialData(index)!;
+        var pose = BranchPose.Between(Vector2.Zero, new Vector2(300f, 0f), picture.look.thumbnail, false);
+        (pose.Grain, pose.ThicknessScale, pose.DecorShift) = (picture.look.grain, picture.scale.Y, picture.offset.X);
         foreach (var length in new[] { 0, 60, 233, 410 })
         {
             var key = BranchArt.KeyOf(pose, length);

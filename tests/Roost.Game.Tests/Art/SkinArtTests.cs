@@ -59,23 +59,6 @@ public sealed class SkinArtTests
 
         Assert.Same(BranchSkins.Default, BranchSkins.Get(skin));
         Assert.Equal(plain, BranchArt.KeyOf(pose, 200));
-        Assert.Equal(BranchPictures.At(0, TypeBranch.Branch_5, 3), BranchPictures.At(skin, TypeBranch.Branch_5, 3));
-        Assert.Equal(BranchPictures.WithId(0, TypeBranch.Branch_6, 2), BranchPictures.WithId(skin, TypeBranch.Branch_6, 2));
-    }
-
-    [Theory]
-    [MemberData(nameof(SkinIds))]
-    public void A_skins_stand_pictures_carry_the_skin_and_the_default_layout(int skin)
-    {
-        foreach (var type in Enum.GetValues<TypeBranch>())
-        {
-            for (var i = 0; BranchPictures.At(0, type, i) is { } plain; i++)
-            {
-                var picture = BranchPictures.At(skin, type, i)!.Value;
-                Assert.Equal(skin, picture.Look.Skin);
-                Assert.Equal((plain.Id, plain.Look.Thumbnail, plain.Scale, plain.Offset), (picture.Id, picture.Look.Thumbnail, picture.Scale, picture.Offset));
-            }
-        }
     }
 
     [Theory]

@@ -58,10 +58,10 @@ public sealed class BoardLayoutTests
         Assert.Equal((1, 0, 3), (leftOne.iconVariant, rightOne.iconVariant, leftTwo.iconVariant));
         foreach (var stand in new[] { leftOne, rightOne, leftTwo })
         {
-            var picture = BranchPictures.At((TypeBranch)set, stand.iconVariant)!.Value;
-            Assert.Equal(picture.Look, stand.icon);
-            Assert.Equal(picture.Scale, stand.iconScale);
-            Assert.Equal(stand.baseAnchored + picture.Offset, stand.iconAnchored);
+            var picture = board.Host.Game.dataContain.branchSkinDatabase.GetBranchDataSuport(0)!.GetDataSuport((TypeBranch)set)!.GetSpecialData(stand.iconVariant)!;
+            Assert.Equal(new BranchLook(picture.look.thumbnail, picture.look.grain), stand.icon);
+            Assert.Equal(picture.scale, stand.iconScale);
+            Assert.Equal(stand.baseAnchored + picture.offset, stand.iconAnchored);
         }
 
         Assert.Equal(leftOne.icon.Thumbnail, rightOne.icon.Thumbnail);

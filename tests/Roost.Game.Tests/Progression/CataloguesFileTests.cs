@@ -49,27 +49,29 @@ public sealed class CataloguesFileTests
         }
     }
 
-    [Fact]
-    public void The_default_stand_pictures_are_the_painted_sets_entry_for_entry()
+    public static TheoryData<int> BranchIds() => new(Enumerable.Range(0, 11));
+
+    [Theory]
+    [MemberData(nameof(BranchIds))]
+    public void Every_skin_has_two_stand_pictures_per_thumbnail_laid_out_as_the_default_and_grained_apart(int skin)
     {
-        using var board = TestBoard.Start(Level);
-        var pictures = board.Host.Game.dataContain.branchSkinDatabase.GetBranchDataSuport(0)!;
+        var catalogue = ShippedCatalogues.Branches();
+        var plain = catalogue.GetBranchDataSuport(0)!;
+        var pictures = catalogue.GetBranchDataSuport(skin)!;
+        var grains = new HashSet<int>();
 
         foreach (var size in Enum.GetValues<TypeBranch>())
         {
-            var set = pictures.GetDataSuport(size)!;
-            for (int i = 0; i < set.lsBranhs.Count; i++)
-            {
-                var painted = BranchPictures.At(size, i)!.Value;
-                var entry = set.GetSpecialData(i)!;
-                Assert.Equal(painted.Id, entry.id);
-                Assert.Equal(painted.Scale.X, entry.scale.X, 3);
-                Assert.Equal(painted.Scale.Y, entry.scale.Y, 3);
-                Assert.Equal(painted.Offset, entry.offset);
-            }
-
-            Assert.Null(BranchPictures.At(size, set.lsBranhs.Count));
+            var set = pictures.GetDataSuport(size)!.lsBranhs;
+            Assert.Equal([1, 1, 2, 2, 3, 3, 4, 4], set.Select(d => d.id));
+            var layout = plain.GetDataSuport(size)!.lsBranhs;
+            Assert.Equal(layout.Select(d => (d.scale, d.offset)), set.Select(d => (d.scale, d.offset)));
+            Assert.All(set, d => Assert.Equal(d.id, d.look.thumbnail));
+            grains.UnionWith(set.Select(d => d.look.grain));
         }
+
+        // A branch and the one facing it never share a grain, nor do two sizes.
+        Assert.Equal(24, grains.Count);
     }
 
     [Fact]
@@ -149,21 +151,5 @@ public sealed class CataloguesFileTests
         Assert.Equal([1], board.Top(2));
     }
 
-    /// <summary>A catalogue folder of the shipped files with one replaced (or left out when <paramref name="text"/> is null).</summary>
-    private static void WithCatalogues(string content, string name, string? text)
-    {
-        var folder = Path.Combine(content, "Catalogues");
-        Directory.CreateDirectory(folder);
-        foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "Catalogues")))
-        {
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        }
-
-        var target = Path.Combine(folder, name + ".json");
-        File.Delete(target);
-        if (text != null)
-        {
-            File.WriteAllText(target, text);
-        }
-    }
+    private static void WithCatalogues(string content, string name, string? text) => ShippedCatalogues.CopyInto(content, name, text);
 }

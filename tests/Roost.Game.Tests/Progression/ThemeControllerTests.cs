@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json.Nodes;
 using Roost.Engine.Storage;
 using Roost.Game.Art;
 using Roost.Game.Gameplay;
@@ -13,9 +14,14 @@ public sealed class ThemeControllerTests
 {
     private static readonly string Level = LevelJson.Plain(4, [0, 1, 0, 1], [1, 0, 1, 0], [], []);
 
-    private static TestBoard Start(int branch, int theme) =>
+    private static TestBoard Start(int branch, int theme, Action<JsonNode>? themes = null) =>
         TestBoard.Start(Level, prepare: content =>
         {
+            if (themes != null)
+            {
+                ShippedCatalogues.CopyInto(content, DataContain.ThemesFile, themes);
+            }
+
             var store = new SettingsStore(Path.Combine(Path.GetDirectoryName(content)!, "data", "settings.json"));
             store.SetInt(StringHelper.CURRENT_BRANCH_SKIN, branch);
             store.SetInt(StringHelper.CURRENT_THEME, theme);
@@ -62,19 +68,54 @@ public sealed class ThemeControllerTests
         Assert.Equal(new Vector2(0f, -480f), c.Bottom.Transform.Translation);
     }
 
-    [Fact]
-    public void Layout_values_passed_in_replace_the_records_own()
+    // Theme 4's record moves its corner and side pieces and its bottom strip; theme 7's keeps the shipped layout.
+    private static void MoveFour(JsonNode root)
     {
-        using var board = Start(3, 3);
-        var c = Theme(board);
+        var four = root["listThemeSkinData"]!.AsArray().Single(t => (int)t!["id"]! == 4)!;
+        four["postLeft"] = Vec(-250f, 400f);
+        four["scaleLeft"] = Vec(0.5f, 0.5f);
+        four["postRight"] = Vec(240f, 410f);
+        four["postBot"] = Vec(0f, -470f);
+        four["scaleBot"] = Vec(1f, 2f);
+    }
 
-        c.InitStateTheme(3, leftPost: new Vector2(-250f, 400f), scaleLeft: new Vector2(0.5f, 0.5f));
-        c.InitStateBG(3, botPost: new Vector2(0f, -470f), botScale: new Vector2(1f, 2f));
+    private static JsonObject Vec(float x, float y) => new() { ["X"] = x, ["Y"] = y };
+
+    [Fact]
+    public void The_corner_and_side_pieces_sit_where_the_branch_skins_record_says_and_the_bottom_where_the_themes_says()
+    {
+        using var board = Start(4, 7, MoveFour);
+        var c = Theme(board);
 
         Assert.Equal((new Vector2(-250f, 400f), new Vector2(0.5f, 0.5f)), (c.TopLeft.Post, c.TopLeft.Scale));
         Assert.Equal(new Vector2(-250f, 400f) + ThemeDecor.SideDrop * 0.5f, c.Left.Transform.Translation);
-        Assert.Equal(ThemeLooks.Get(3).Decor.PostRight, c.TopRight.Post);
+        Assert.Equal((new Vector2(240f, 410f), new Vector2(-1f, 1f)), (c.TopRight.Post, c.TopRight.Scale));
+        var seven = board.Host.Game.dataContain.themeSkinDatabase.GetThemeData(7)!;
+        Assert.Equal((seven.postBot, seven.scaleBot), (c.Bottom.Post, c.Bottom.Scale));
+        Assert.Empty(board.Log.Errors);
+    }
+
+    [Fact]
+    public void The_bottom_strip_moves_with_the_themes_record_and_the_corners_keep_the_branch_skins()
+    {
+        using var board = Start(7, 4, MoveFour);
+        var c = Theme(board);
+
         Assert.Equal((new Vector2(0f, -470f), new Vector2(1f, 2f)), (c.Bottom.Post, c.Bottom.Scale));
+        Assert.Equal(new Vector2(0f, -470f), c.Bottom.Transform.Translation);
+        var seven = board.Host.Game.dataContain.themeSkinDatabase.GetThemeData(7)!;
+        Assert.Equal((seven.postLeft, seven.scaleLeft, seven.postRight), (c.TopLeft.Post, c.TopLeft.Scale, c.TopRight.Post));
+    }
+
+    [Fact]
+    public void A_theme_the_catalogue_lacks_is_laid_out_as_the_default_one()
+    {
+        using var board = Start(4, 4, root => root["listThemeSkinData"]!.AsArray().RemoveAt(4));
+        var c = Theme(board);
+        var plain = board.Host.Game.dataContain.themeSkinDatabase.GetThemeData(0)!;
+
+        Assert.Equal((4, 4), (c.decorThemeId, c.Bottom.Theme));
+        Assert.Equal((plain.postLeft, plain.postRight, plain.postBot), (c.TopLeft.Post, c.TopRight.Post, c.Bottom.Post));
     }
 
     [Theory]

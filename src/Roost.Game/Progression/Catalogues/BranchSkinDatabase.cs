@@ -1,3 +1,4 @@
+using Roost.Game.Art;
 using Roost.Game.Monetisation;
 
 namespace Roost.Game.Progression.Catalogues;
@@ -8,6 +9,9 @@ public sealed class BranchSkinDatabase : IdSkinCatalogue<BranchSkinData>
     public List<BranchSkinData> listBranchSkinData = new();
     public List<BranchDataSuport> lsBranchDataSuports = new();
 
+    // Every stand asks on its own; a skin without pictures is said once per game.
+    private readonly HashSet<int> _reportedPictures = new();
+
     protected override List<BranchSkinData> Records => listBranchSkinData;
 
     protected override string OwnedText(UseProfile profile) => profile.OwnedBranchSkin;
@@ -16,6 +20,15 @@ public sealed class BranchSkinDatabase : IdSkinCatalogue<BranchSkinData>
 
     /// <summary>The FIRST stand picture set of that branch id.</summary>
     public BranchDataSuport? GetBranchDataSuport(int id) => First(lsBranchDataSuports, d => d.id == id);
+
+    /// <summary>A stand found no picture of this skin for its size and thumbnail and shows the default branch's: one line per skin.</summary>
+    public void ReportMissingPicture(int id, TypeBranch typeBranch, int thumbnail)
+    {
+        if (_reportedPictures.Add(id))
+        {
+            World?.Log.Error($"Branch skin {id} has no stand picture for {typeBranch} thumbnail {thumbnail}; the default branch's is shown.");
+        }
+    }
 
     public bool OwnedBranchSkin(TypePackIAP type) => OwnedByPack(type);
 
@@ -46,6 +59,10 @@ public sealed class BranchSkinDatabase : IdSkinCatalogue<BranchSkinData>
             {
                 size.lsBranhs ??= new();
                 size.lsBranhs.RemoveAll(static d => d is null);
+                foreach (var picture in size.lsBranhs)
+                {
+                    picture.look ??= new();
+                }
             }
         }
     }

@@ -21,10 +21,17 @@ public static class AccumRewardBarArt
         new PlateLayer(Vector2.Zero, CardSize, 30f, BoxPanel.WarmRim),
         new PlateLayer(Vector2.Zero, CardSize - new Vector2(12f, 12f), 25f, new Color(255, 248, 232)));
 
+    /// <summary>Where the prize branch runs in the progress area: its height, its tip and its scale.</summary>
+    public const float PerchY = -30f;
+    public const float PerchTipX = 70f;
+    public const float PerchScale = 0.7f;
+
+    /// <summary>The prize bird's centre: its feet (a little over a third of its picture below) on the wood.</summary>
+    public static readonly Vector2 BirdOnPerch = new(-10f, PerchY + 39f);
+
     private static readonly Color FrameRim = new(150, 96, 48);
     private static readonly Color Silhouette = new(0, 0, 0, 150);
-    private static readonly Color Fill = new(255, 214, 90, 60);
-    private static readonly Color FillLine = new(255, 196, 40, 220);
+    private static readonly Color Fill = new(255, 214, 90, 70);
     private static readonly Color BarBack = new(110, 70, 40);
     private static readonly Color BarFill = new(110, 200, 80);
     private static readonly Color BarShine = new(255, 255, 255, 70);
@@ -57,21 +64,25 @@ public static class AccumRewardBarArt
         r.FillRoundedRect(centre, size + new Vector2(10f, 10f) * ps, 18f * ps, FrameRim);
         r.FillRoundedRect(centre, size, 14f * ps, new Color(60, 50, 60));
 
-        // The prizes as silhouettes, their colours fading in as the bar fills.
+        // The prizes as silhouettes, their colours fading in as the bar fills: the theme fills
+        // the frame, the branch runs in from its left edge across the lower part and the bird
+        // (its own component) stands on the branch.
         var colour = Color.White.Faded(Math.Clamp(bar.progressBar, 0f, 1f));
-        var themeAt = centre;
-        var branchAt = centre + new Vector2(0f, -34f) * ps;
-        SkinPictures.DrawThemeIcon(r, bar.background, themeAt, size.Y * 0.98f, Silhouette);
-        SkinPictures.DrawThemeIcon(r, bar.background, themeAt, size.Y * 0.98f, colour);
-        SkinPictures.DrawBranchIcon(r, bar.branch, branchAt, size.X * 0.8f, Silhouette);
-        SkinPictures.DrawBranchIcon(r, bar.branch, branchAt, size.X * 0.8f, colour);
-        // The fill panel keeps its bottom and grows upwards.
+        SkinPictures.DrawThemeWide(r, bar.background, centre, size, Silhouette);
+        SkinPictures.DrawThemeWide(r, bar.background, centre, size, colour);
+        var branch = BranchPose.Between(centre + new Vector2(-size.X * 0.5f + (BranchWoodPainter.Overhang + 4f) * PerchScale * ps, PerchY * ps), centre + new Vector2(PerchTipX * ps, PerchY * ps), 1, false);
+        branch.Scale = PerchScale * ps;
+        branch.Skin = bar.branch;
+        branch.Grain = 3;
+        BranchPainter.Draw(r, branch, Silhouette);
+        BranchPainter.Draw(r, branch, colour);
+
+        // A warm wash rises with the bar, keeping its bottom; it fades out at its top, so no edge cuts the picture.
         float bottom = centre.Y - size.Y * 0.5f;
         float height = MathF.Max(0f, size.Y + bar.progressUI * ps);
         if (height > 0.5f)
         {
-            r.FillRect(new Vector2(centre.X, bottom + height * 0.5f), new Vector2(size.X, height), 0f, Fill);
-            r.FillRect(new Vector2(centre.X, bottom + height), new Vector2(size.X, 3f * ps), 0f, FillLine);
+            r.FillVerticalGradient(new Vector2(centre.X - size.X * 0.5f, bottom), new Vector2(centre.X + size.X * 0.5f, bottom + height), Fill.WithAlpha(0f), Fill);
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class AccumRewardController : Component, IDrawable
         parentProgress.LocalPosition = new Vector3(ProgressCenter, 0f);
         parentShadowBird = World.CreateObject("ParentShadowBird", parentProgress).Transform;
         parentBird = World.CreateObject("ParentBird", parentProgress).Transform;
-        parentShadowBird.LocalPosition = parentBird.LocalPosition = new Vector3(0f, -8f, 0f);
+        parentShadowBird.LocalPosition = parentBird.LocalPosition = new Vector3(AccumRewardBarArt.BirdOnPerch, 0f);
         confettiFx = ConfettiFx.Create(World, parentProgress, () => DrawLayer + 1);
     }
 
