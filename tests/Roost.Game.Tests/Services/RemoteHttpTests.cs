@@ -75,7 +75,9 @@ public sealed class RemoteHttpTests : IDisposable
             server.Dispose();
         }
 
-        PointAt(address, timeoutSeconds: 0.3);
+        // Only the slow server is meant to run out of time; the others get time enough to answer
+        // on a loaded machine, so each fails for its own reason.
+        PointAt(address, timeoutSeconds: kind == "slow" ? 0.3 : 10);
         var host = _game.Start();
         var board = host.Level!;
         double started = host.Time;
