@@ -132,8 +132,10 @@ public sealed class GameHost
     /// <summary>One frame of 1/60 s; none once the game has closed itself, and the frame that closes it quits.</summary>
     public void Step()
     {
+        // Asked between frames, there is no frame to finish: it closes at once.
         if (ExitRequested)
         {
+            Quit();
             return;
         }
 

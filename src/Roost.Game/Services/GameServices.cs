@@ -55,6 +55,7 @@ public sealed class GameServices : SingletonClass<GameServices>, IService
     public ISpriteArt defaultFlag => FlagArt.Plain();
 
     /// <summary>The player's flag once one is set (null clears it), else the plain one.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public ISpriteArt MyFlag
     {
         get => _myflag ?? defaultFlag;

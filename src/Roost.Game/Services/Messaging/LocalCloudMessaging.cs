@@ -14,14 +14,14 @@ public sealed class LocalCloudMessaging : ICloudMessaging
     public const string TokenKey = "CLOUD_MESSAGING_TOKEN";
     private const int TokenBytes = 32;
 
-    private readonly SettingsStore? _store;
+    private readonly World _world;
     private readonly Queue<CloudMessage> _waiting = new();
     private string? _token;
     private bool _tokenGiven;
 
-    public LocalCloudMessaging(SettingsStore? store)
+    public LocalCloudMessaging(World world)
     {
-        _store = store;
+        _world = world;
     }
 
     public event EventHandler<TokenReceivedEventArgs>? TokenReceived;
@@ -34,7 +34,7 @@ public sealed class LocalCloudMessaging : ICloudMessaging
         var messaging = world.TryGetService<ICloudMessaging>();
         if (messaging == null)
         {
-            messaging = new LocalCloudMessaging(world.TryGetService<SettingsStore>());
+            messaging = new LocalCloudMessaging(world);
             world.SetService(messaging);
         }
 
@@ -63,7 +63,9 @@ public sealed class LocalCloudMessaging : ICloudMessaging
 
     private string StoredOrNewToken()
     {
-        string stored = _store?.GetString(TokenKey, "") ?? "";
+        // The settings are read when the token is first needed: the messaging may be made before them.
+        var store = _world.TryGetService<SettingsStore>();
+        string stored = store?.GetString(TokenKey, "") ?? "";
         if (stored.Length > 0)
         {
             return stored;
@@ -72,10 +74,10 @@ public sealed class LocalCloudMessaging : ICloudMessaging
         // Random, not the game's seeded generator: the token names the install and must not
         // shift the game's own random sequence.
         string made = Convert.ToBase64String(RandomNumberGenerator.GetBytes(TokenBytes)).TrimEnd('=').Replace('+', '-').Replace('/', '_');
-        if (_store != null)
+        if (store != null)
         {
-            _store.SetString(TokenKey, made);
-            _store.Save();
+            store.SetString(TokenKey, made);
+            store.Save();
         }
 
         return made;
