@@ -18,18 +18,19 @@ public static class HeadlessRun
         if (commands != null)
         {
             var player = new ScriptPlayer(commands, options.ScriptFile ?? "script");
-            // The frame after the last step runs too, so a final tap is played.
+            // The frame after the last step runs too, so a final tap is played; a game that closes
+            // itself ends the script there.
             do
             {
                 player.BeforeFrame(host);
                 frames.Step();
             }
-            while (!player.IsDone);
+            while (!player.IsDone && !host.ExitRequested);
         }
         else
         {
             long most = (long)Math.Round(MaxSettleSeconds * 60.0);
-            for (long i = 0; i < most && !host.IsPlayable; i++)
+            for (long i = 0; i < most && !host.IsPlayable && !host.ExitRequested; i++)
             {
                 frames.Step();
             }

@@ -43,7 +43,7 @@ public static class WindowRun
             // script plays out step for step as it does there; a stall is capped, never caught up.
             double owed = 0;
             bool done = false;
-            while (!done && !window.ShouldClose)
+            while (!done && !window.ShouldClose && !host.ExitRequested)
             {
                 perf?.BeginFrame();
                 // Full screen answers whatever is on top: it belongs to the window, not to the game.
@@ -61,7 +61,7 @@ public static class WindowRun
                     owed -= GameClock.FixedStep;
                     player?.BeforeFrame(host);
                     host.Step();
-                    if (player is { IsDone: true } && options.ScreenshotFile == null)
+                    if (host.ExitRequested || (player is { IsDone: true } && options.ScreenshotFile == null))
                     {
                         done = true;
                         break;

@@ -25,6 +25,7 @@ namespace Roost.Game.Hosting;
 public sealed class GameHost
 {
     private readonly GameHostOptions _options;
+    private bool _quit;
 
     public GameHost(GameHostOptions? options = null)
     {
@@ -113,11 +114,37 @@ public sealed class GameHost
         return this;
     }
 
-    /// <summary>The player leaves: the game's parts hand over what must outlive the run.</summary>
-    public void Quit() => World.Quit();
+    /// <summary>The game asked to close (<see cref="Context.ExitGame"/>): its last frame has run and it has quit.</summary>
+    public bool ExitRequested => ApplicationExit.IsRequestedIn(World);
 
-    /// <summary>One frame of 1/60 s.</summary>
-    public void Step() => World.Step(GameClock.FixedStep);
+    /// <summary>The player leaves: the game's parts hand over what must outlive the run. Once only.</summary>
+    public void Quit()
+    {
+        if (_quit)
+        {
+            return;
+        }
+
+        _quit = true;
+        World.Quit();
+    }
+
+    /// <summary>One frame of 1/60 s; none once the game has closed itself, and the frame that closes it quits.</summary>
+    public void Step()
+    {
+        // Asked between frames, there is no frame to finish: it closes at once.
+        if (ExitRequested)
+        {
+            Quit();
+            return;
+        }
+
+        World.Step(GameClock.FixedStep);
+        if (ExitRequested)
+        {
+            Quit();
+        }
+    }
 
     /// <summary>Advances by whole frames of 1/60 s covering the given game seconds.</summary>
     public void Advance(double seconds)

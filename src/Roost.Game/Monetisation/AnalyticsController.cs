@@ -168,6 +168,20 @@ public sealed class AnalyticsController : Component
 
     public void LogVideoRewardReady() => AppsFlyer("af_rewarded_api_called");
 
+    // ---- Attribution ----
+
+    /// <summary>
+    /// The push token, for uninstall measurement. Only the fact is written: the token names the
+    /// device, and the analytics files are plain text anyone at the machine can read.
+    /// </summary>
+    public void UpdateServerUninstallToken(string token)
+    {
+        if (!string.IsNullOrEmpty(token))
+        {
+            AppsFlyer("af_uninstall_token_updated");
+        }
+    }
+
     // ---- Facebook ----
 
     /// <summary>The social SDK's app-activation event, sent once it is up.</summary>

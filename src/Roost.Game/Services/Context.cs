@@ -19,6 +19,16 @@ public static class Context
 
     public static void SetCurrentUserPlayfabProfile(World world, ProfileModel? profile) => BackendSession.In(world).profile = profile;
 
-    /// <summary>The phone's OS API level; the desktop has none.</summary>
+    /// <summary>Closes the game: the frame in progress ends, then the quit hooks run and the loop stops.</summary>
+    public static void ExitGame(World world)
+    {
+        if (!ApplicationExit.IsRequestedIn(world))
+        {
+            world.Log.Info("The game closes itself");
+            ApplicationExit.In(world).Request();
+        }
+    }
+
+    /// <summary>The phone's OS API level. There is no Android runtime on the desktop to ask, so it is 0.</summary>
     public static int GetSDKLevel() => 0;
 }

@@ -1,5 +1,8 @@
+using Roost.Engine.Drawing;
+using Roost.Game.Art;
 using Roost.Game.Gameplay;
 using Roost.Game.Monetisation;
+using Roost.Game.Services.Messaging;
 
 namespace Roost.Game.Services;
 
@@ -17,7 +20,10 @@ public sealed class GameServices : SingletonClass<GameServices>, IService
     /// <summary>The status of the last dependency check; "unavailable" until one has run.</summary>
     public DependencyStatus dependencyStatus = DependencyStatus.UnavailableOther;
 
+    private AvatarArt? _defaultAvatar;
+    private ISpriteArt? _myflag;
     private FirebaseStartup? _startup;
+    private ICloudMessaging? _messaging;
     private MainThreadLog? _workerLog;
     private double _sinceTick;
     private bool _published;
@@ -33,11 +39,28 @@ public sealed class GameServices : SingletonClass<GameServices>, IService
     /// <summary>The desktop has no services to repair: they are always available. Tests may say otherwise.</summary>
     public Func<Task<DependencyStatus>> DependencyCheck { get; set; } = () => Task.FromResult(DependencyStatus.Available);
 
+    /// <summary>Set once a push registration token has arrived.</summary>
+    public bool SendToken { get; private set; }
+
     public bool IsStarted => _startup != null;
 
     public StartupStage Startup => _startup?.Stage ?? StartupStage.WaitingForNetwork;
 
     public bool IntenetAvaiable => NetworkReachability.IsReachableIn(World);
+
+    /// <summary>The picture of a player without one of their own; painted once, kept for the game.</summary>
+    public ISpriteArt defaultAvatar => _defaultAvatar ??= new AvatarArt();
+
+    /// <summary>A plain flag, new on every call; flags are values, so a sprite cache paints it once.</summary>
+    public ISpriteArt defaultFlag => FlagArt.Plain();
+
+    /// <summary>The player's flag once one is set (null clears it), else the plain one.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public ISpriteArt MyFlag
+    {
+        get => _myflag ?? defaultFlag;
+        set => _myflag = value;
+    }
 
     public void Init()
     {
@@ -64,7 +87,13 @@ public sealed class GameServices : SingletonClass<GameServices>, IService
     /// <summary>The services' start: remote values, then analytics, then the start-up bookkeeping.</summary>
     public void InitializeFirebase()
     {
-        // The desktop has no push messages, so there is no token or message to subscribe to.
+        if (_messaging == null)
+        {
+            _messaging = LocalCloudMessaging.In(World);
+            _messaging.TokenReceived += OnTokenReceived;
+            _messaging.MessageReceived += OnMessageReceived;
+        }
+
         RemoteConfigController.InstanceIn(World).RemoteConfigFirebaseInit();
         var game = GameController.InstanceIn(World);
         if (game?.AnalyticsController is { } analytics)
@@ -74,6 +103,16 @@ public sealed class GameServices : SingletonClass<GameServices>, IService
 
         game?.SetUserProperties();
     }
+
+    /// <summary>The token goes to attribution, for uninstall measurement; it names the device, so it is never logged.</summary>
+    public void OnTokenReceived(object? sender, TokenReceivedEventArgs token)
+    {
+        World.Log.Info("Received a registration token");
+        GameController.InstanceIn(World)?.AnalyticsController?.UpdateServerUninstallToken(token.Token);
+        SendToken = true;
+    }
+
+    public void OnMessageReceived(object? sender, MessageReceivedEventArgs message) => World.Log.Info("Received a new message");
 
     /// <summary>
     /// The desktop has no social SDK: it counts as initialised, so the app activation is sent,
@@ -89,6 +128,7 @@ public sealed class GameServices : SingletonClass<GameServices>, IService
     internal void Tick(float unscaledSeconds)
     {
         _workerLog?.Pump(World.Log);
+        _messaging?.Deliver();
         if (_activationPending)
         {
             SendAppActivation();

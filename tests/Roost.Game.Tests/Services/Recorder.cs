@@ -1,7 +1,7 @@
 namespace Roost.Game.Tests.Services;
 
-/// <summary>Keeps what a stream published and whether it completed.</summary>
-internal sealed class Recorder<T> : IObserver<T>
+/// <summary>Keeps what a stream published and whether it completed; an error fails the test unless it is expected.</summary>
+internal sealed class Recorder<T>(bool errorExpected = false) : IObserver<T>
 {
     public List<T> Values { get; } = new();
 
@@ -11,5 +11,7 @@ internal sealed class Recorder<T> : IObserver<T>
 
     public void OnCompleted() => Completed = true;
 
-    public void OnError(Exception error) => throw error;
+    public Exception? Error { get; private set; }
+
+    public void OnError(Exception error) => Error = errorExpected ? error : throw error;
 }
