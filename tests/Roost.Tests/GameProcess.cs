@@ -9,7 +9,10 @@ public static class GameProcess
 
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, "Roost.dll");
 
-    public static Result Run(string dataDir, params string[] args)
+    public static Result Run(string dataDir, params string[] args) => Run(dataDir, new Dictionary<string, string>(), args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with extra environment variables for the game.</summary>
+    public static Result Run(string dataDir, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -18,6 +21,11 @@ public static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        foreach (var (name, value) in environment)
+        {
+            info.Environment[name] = value;
+        }
+
         info.ArgumentList.Add(ExecutablePath);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);

@@ -7,7 +7,7 @@ namespace Roost.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class WindowTests
 {
-    private static bool HasDisplay =>
+    internal static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 

@@ -23,6 +23,7 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
     private static readonly Color Dim = new(10, 20, 35, 150);
 
     private readonly List<UiButton> _buttons = new(8);
+    private readonly List<(Transform Part, Vector2 LeftToRight)> _rowPlaces = new(8);
     private bool _open;
     private bool _closing;
     private Localization? _texts;
@@ -80,6 +81,12 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
 
     protected string Text(string key) => Localization.In(World).Get(key);
 
+    /// <summary>The direction the shown language reads in, as of the box's last opening or language change.</summary>
+    public ReadingDirection Reading { get; private set; }
+
+    /// <summary>Reads the direction afresh, for layout done before the box opens (not every frame: the lookup costs).</summary>
+    protected ReadingDirection ReadNow() => Reading = ReadingDirection.In(World);
+
     public string GetIDPopup() => iDPopup;
 
     public virtual void SetIDPopup() => iDPopup = GetType().Name;
@@ -132,7 +139,7 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
             _closing = false;
         }
 
-        OnLocalize();
+        Localize();
         _open = true;
         gameObject.ActiveSelf = true;
         if (!isNotStack)
@@ -264,6 +271,35 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
         return button;
     }
 
+    /// <summary>A button of a row read in the player's direction: <paramref name="leftToRight"/> mirrors in a right-to-left language.</summary>
+    protected UiButton AddRowButton(string name, Vector2 leftToRight, Vector2 size, IButtonPainter painter, Action onClick)
+    {
+        var button = AddButton(name, leftToRight, size, painter, onClick);
+        PlaceInRow(button.transform, leftToRight);
+        return button;
+    }
+
+    /// <summary>
+    /// Puts <paramref name="part"/> (a button, a tile, anything on the panel) at its left-to-right
+    /// spot, mirrored while a right-to-left language is shown, and keeps it so when the language changes.
+    /// </summary>
+    protected void PlaceInRow(Transform part, Vector2 leftToRight)
+    {
+        // Placed before the box opens too (a tile that flies to its place), so the direction is read now.
+        ReadNow();
+        int at = _rowPlaces.FindIndex(r => ReferenceEquals(r.Part, part));
+        if (at >= 0)
+        {
+            _rowPlaces[at] = (part, leftToRight);
+        }
+        else
+        {
+            _rowPlaces.Add((part, leftToRight));
+        }
+
+        part.LocalPosition = new Vector3(Reading.X(leftToRight.X), leftToRight.Y, part.LocalPosition.Z);
+    }
+
     /// <summary>The round red close button in a corner of the panel.</summary>
     protected UiButton AddCloseButton(Vector2 at, Vector2 size, Action onClick) =>
         AddButton("CloseBtn", at, size, new RoundButtonPainter(UiIcon.Close, RoundButtonPainter.Red, size) { Corner = 0.5f }, onClick);
@@ -285,8 +321,21 @@ public abstract class BaseBox : Component, IDrawable, IPointerTarget
     {
         if (IsOpen)
         {
-            OnLocalize();
+            Localize();
         }
+    }
+
+    // The words and the reading direction change together: rows mirror before the texts are written.
+    private void Localize()
+    {
+        ReadNow();
+        foreach (var (part, leftToRight) in _rowPlaces)
+        {
+            var p = part.LocalPosition;
+            part.LocalPosition = new Vector3(Reading.X(leftToRight.X), leftToRight.Y, p.Z);
+        }
+
+        OnLocalize();
     }
 
     private void Deactivate()

@@ -49,8 +49,8 @@ public sealed class ConfirmBox : BaseBox
 
     protected override void OnAwake()
     {
-        yesBtn = AddButton("YesBtn", YesAlone, ButtonSize, _yesLabel, () => Answer(_yes));
-        noBtn = AddButton("NoBtn", NoBeside, ButtonSize, _noLabel, () => Answer(_no));
+        yesBtn = AddRowButton("YesBtn", YesAlone, ButtonSize, _yesLabel, () => Answer(_yes));
+        noBtn = AddRowButton("NoBtn", NoBeside, ButtonSize, _noLabel, () => Answer(_no));
         closeBtn = AddCloseButton(CloseButtonCenter, CloseButtonSize, Close);
         _yesLabel.Text = Text(TextKeys.Ok);
     }
@@ -62,7 +62,7 @@ public sealed class ConfirmBox : BaseBox
         _no = actionNo;
         noBtn.gameObject.ActiveSelf = true;
         closeBtn.gameObject.ActiveSelf = false;
-        yesBtn.transform.LocalPosition = new Vector3(YesBeside, 0f);
+        PlaceInRow(yesBtn.transform, YesBeside);
         _yesLabel.Text = stringYes.Length > 0 ? stringYes : Text(TextKeys.Yes);
         _noLabel.Text = stringNo.Length > 0 ? stringNo : Text(TextKeys.No);
     }
@@ -73,7 +73,7 @@ public sealed class ConfirmBox : BaseBox
         Fill(str, message, actionYes);
         noBtn.gameObject.ActiveSelf = false;
         closeBtn.gameObject.ActiveSelf = false;
-        yesBtn.transform.LocalPosition = new Vector3(YesAlone, 0f);
+        PlaceInRow(yesBtn.transform, YesAlone);
     }
 
     /// <summary>A message with one button and a close button.</summary>
@@ -82,7 +82,7 @@ public sealed class ConfirmBox : BaseBox
         Fill(str, message, actionYes);
         noBtn.gameObject.ActiveSelf = false;
         closeBtn.gameObject.ActiveSelf = true;
-        yesBtn.transform.LocalPosition = new Vector3(YesAlone, 0f);
+        PlaceInRow(yesBtn.transform, YesAlone);
     }
 
     protected override void DrawPanel(IRenderer renderer, float scale) =>

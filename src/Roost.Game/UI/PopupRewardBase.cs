@@ -69,7 +69,7 @@ public class PopupRewardBase : BaseBox
         {
             var gift = reward[i];
             var tile = GetRewardElement();
-            tile.transform.LocalPosition = new Vector3(left + i * TileSpacing, 50f, 0f);
+            PlaceInRow(tile.transform, new Vector2(left + i * TileSpacing, 50f));
             tile.Layer = DrawLayer + 2;
             tile.Init(gift.icon, gift.amount, gift.rewardAnim, true);
             tile.giftPicture = Game?.dataContain.giftDatabase.GetIconItem(gift.type);

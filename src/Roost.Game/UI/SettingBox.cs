@@ -43,9 +43,6 @@ public sealed class SettingBox : BaseBox
     private string _title = "";
     private string _languageCaption = "";
 
-    // -1 while a right-to-left language is chosen: labels move to the right, their buttons to the left.
-    private float _side = 1f;
-
     /// <summary>What the language entry says when this machine has no font for the chosen language; empty when it has.</summary>
     public string languageNote = "";
 
@@ -87,13 +84,13 @@ public sealed class SettingBox : BaseBox
         {
             var which = Switches[i];
             _switchIcons[i] = new RoundButtonPainter(ProfileToggles.IconOf(which, true), RoundButtonPainter.Teal, ToggleSize);
-            buttons[i] = AddButton(which + "Btn", SwitchCenter(i), ToggleSize, _switchIcons[i], () => OnClickSwitch(which));
+            buttons[i] = AddRowButton(which + "Btn", SwitchCenter(i), ToggleSize, _switchIcons[i], () => OnClickSwitch(which));
         }
 
         (vibrationBtn, soundBtn, musicBtn) = (buttons[0], buttons[1], buttons[2]);
         restorePurchaseBtn = AddButton("RestoreBtn", RestoreCenter, WideSize, _restoreLabel, OnClickRestore);
         policyBtn = AddButton("PolicyBtn", PolicyCenter, WideSize, _policyLabel, OnClickPolicy);
-        languageBtn = AddButton("LanguageBtn", LanguageCenter, LanguageSize, _languageLabel, OnClickLanguage);
+        languageBtn = AddRowButton("LanguageBtn", LanguageCenter, LanguageSize, _languageLabel, OnClickLanguage);
         closeBtn = AddCloseButton(CloseButtonCenter, CloseButtonSize, () =>
             {
                 Click();
@@ -114,32 +111,10 @@ public sealed class SettingBox : BaseBox
         _languageCaption = Text(TextKeys.Language);
         var language = Languages.ByName(Localization.In(World).CurrentLanguage) ?? Languages.All[0];
         _languageLabel.Text = language.NativeName;
-        Mirror(language.RightToLeft ? -1f : 1f);
         // Said in English: the chosen language's own letters are the ones this machine cannot draw.
         languageNote = FontPackages.Missing(language, World.TryGetService<IGlyphLookup>()) is { } package
             ? string.Format(CultureInfo.InvariantCulture, Localization.In(World).GetEnglish(TextKeys.FontMissing), package)
             : "";
-    }
-
-    // Where a row's button sits now: a right-to-left language reads the rows from the right.
-    private Vector2 Placed(Vector2 leftToRight) => new(leftToRight.X * _side, leftToRight.Y);
-
-    private void Mirror(float side)
-    {
-        _side = side;
-        if (languageBtn is null)
-        {
-            return;
-        }
-
-        var rows = new (UiButton Button, Vector2 At)[]
-        {
-            (vibrationBtn, SwitchCenter(0)), (soundBtn, SwitchCenter(1)), (musicBtn, SwitchCenter(2)), (languageBtn, LanguageCenter),
-        };
-        foreach (var (button, at) in rows)
-        {
-            button.transform.LocalPosition = new System.Numerics.Vector3(Placed(at), 0f);
-        }
     }
 
     /// <summary>Each switch shows the profile's state.</summary>
@@ -207,7 +182,7 @@ public sealed class SettingBox : BaseBox
         }
 
         // The language caption has the room beside its button.
-        FittedText.Draw(renderer, _languageCaption, new Vector2(LabelLeft * _side, LanguageCenter.Y) * scale, 30f * scale,
+        FittedText.Draw(renderer, _languageCaption, new Vector2(Reading.X(LabelLeft), LanguageCenter.Y) * scale, 30f * scale,
             (LanguageCenter.X - LanguageSize.X * 0.5f - LabelLeft - 20f) * scale, ink, LabelAlign);
         if (languageNote.Length > 0)
         {
@@ -215,8 +190,9 @@ public sealed class SettingBox : BaseBox
         }
     }
 
-    private TextAlign LabelAlign => _side < 0f ? TextAlign.Right : TextAlign.Left;
+    // Labels stand at the start of their row, the side a reader begins from.
+    private TextAlign LabelAlign => Reading.Align(TextAlign.Left);
 
     private void Label(IRenderer renderer, string text, float y, float scale, Color ink) =>
-        FittedText.Draw(renderer, text, new Vector2(LabelLeft * _side, y) * scale, 30f * scale, LabelRoom * scale, ink, LabelAlign);
+        FittedText.Draw(renderer, text, new Vector2(Reading.X(LabelLeft), y) * scale, 30f * scale, LabelRoom * scale, ink, LabelAlign);
 }

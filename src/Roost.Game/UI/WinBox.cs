@@ -52,8 +52,8 @@ public sealed class WinBox : BaseBox
 
     protected override void OnAwake()
     {
-        nextLevelBtn = AddButton("NextLevelBtn", NextButtonCenter, NextButtonSize, _nextLabel, OnClickNextLevel);
-        replayBtn = AddButton("ReplayBtn", ReplayButtonCenter, ReplayButtonSize,
+        nextLevelBtn = AddRowButton("NextLevelBtn", NextButtonCenter, NextButtonSize, _nextLabel, OnClickNextLevel);
+        replayBtn = AddRowButton("ReplayBtn", ReplayButtonCenter, ReplayButtonSize,
             new RoundButtonPainter(UiIcon.Replay, RoundButtonPainter.Orange, ReplayButtonSize), OnClickReplay);
         accumulationReward = World.CreateObject("AccumulationReward", transform);
         accumulationReward.Transform.LocalPosition = new Vector3(AccumulationRewardCenter, 0f);

@@ -154,6 +154,15 @@ public sealed class RewardCongratulationBox : BaseBox
     {
         var panel = AccumRewardCasePanel.Create(World, transform, name, bird, branch, theme);
         panel.transform.LocalPosition = new Vector3(0f, TilesY, 0f);
+        // Bird, branch, theme in reading order: from the right in a right-to-left language.
+        foreach (var tile in panel.rewards)
+        {
+            if (tile != null)
+            {
+                PlaceInRow(tile.transform, new Vector2(tile.transform.LocalPosition.X, tile.transform.LocalPosition.Y));
+            }
+        }
+
         panel.Init(this);
         panel.SetActive(false);
         return panel;

@@ -127,24 +127,41 @@ public sealed partial class ShopBox
         }
 
         LoadItem();
-        float birdX = type switch { ShopType.Branch => 30f, ShopType.Theme => -30f, _ => 0f };
-        float branchX = type == ShopType.Branch ? 0f : -15f;
-        float themeX = type == ShopType.Theme ? 0f : 15f;
-        AnimateTab(birdTab, baseAnchoredPosBirdTab, birdX, type == ShopType.Bird);
-        AnimateTab(branchTab, baseAnchoredPosBranchTab, branchX, type == ShopType.Branch);
-        AnimateTab(themeTab, baseAnchoredPosThemeTab, themeX, type == ShopType.Theme);
+        AnimateTab(birdTab, baseAnchoredPosBirdTab, ShopType.Bird, type);
+        AnimateTab(branchTab, baseAnchoredPosBranchTab, ShopType.Branch, type);
+        AnimateTab(themeTab, baseAnchoredPosThemeTab, ShopType.Theme, type);
     }
 
-    private void AnimateTab(UiButton tab, Vector3 rest, float offset, bool chosen)
+    // The tabs lean away from the chosen one, which stands out in the middle.
+    private static float TabOffset(ShopType tab, ShopType chosen) => tab switch
+    {
+        ShopType.Bird => chosen switch { ShopType.Branch => 30f, ShopType.Theme => -30f, _ => 0f },
+        ShopType.Branch => chosen == ShopType.Branch ? 0f : -15f,
+        _ => chosen == ShopType.Theme ? 0f : 15f,
+    };
+
+    // Where a tab rests for the chosen one; the row reads from the right in a right-to-left language.
+    // A tab moves when it is chosen, before the shop opens too, so the direction is read then.
+    private float TabX(Vector3 rest, ShopType tab, ShopType chosen) => ReadNow().X(rest.X + TabOffset(tab, chosen));
+
+    private void AnimateTab(UiButton tab, Vector3 rest, ShopType which, ShopType chosen)
     {
         var t = tab.transform;
         World.Tweens.Kill(t);
         float fromScale = t.LocalScale.Y;
         float fromX = t.LocalPosition.X;
-        World.Tweens.Float(t, fromScale, chosen ? ChosenTabScale : OtherTabScale, TabScaleSeconds, s => t.LocalScale = new Vector3(s, s, 1f))
+        World.Tweens.Float(t, fromScale, which == chosen ? ChosenTabScale : OtherTabScale, TabScaleSeconds, s => t.LocalScale = new Vector3(s, s, 1f))
             .SetUpdate(realTime: true);
-        World.Tweens.Float(t, fromX, rest.X + offset, TabMoveSeconds, x => t.LocalPosition = new Vector3(x, rest.Y, 0f))
+        World.Tweens.Float(t, fromX, TabX(rest, which, chosen), TabMoveSeconds, x => t.LocalPosition = new Vector3(x, rest.Y, 0f))
             .SetEase(Ease.OutQuad).SetUpdate(realTime: true);
+    }
+
+    /// <summary>The tabs at rest in the reading direction, at once (the language changed).</summary>
+    private void PlaceTabs()
+    {
+        birdTab.transform.LocalPosition = baseAnchoredPosBirdTab with { X = TabX(baseAnchoredPosBirdTab, ShopType.Bird, shopType) };
+        branchTab.transform.LocalPosition = baseAnchoredPosBranchTab with { X = TabX(baseAnchoredPosBranchTab, ShopType.Branch, shopType) };
+        themeTab.transform.LocalPosition = baseAnchoredPosThemeTab with { X = TabX(baseAnchoredPosThemeTab, ShopType.Theme, shopType) };
     }
 
     private void SetTabIcons(ShopType chosen)

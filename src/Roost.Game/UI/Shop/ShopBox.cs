@@ -95,8 +95,8 @@ public sealed partial class ShopBox : BaseBox
         birdTab = AddButton("BirdTab", BirdTabAt, TabSize, birdIcon, OnClickBird);
         branchTab = AddButton("BranchTab", BranchTabAt, TabSize, branchIcon, OnClickBranch);
         themeTab = AddButton("ThemeTab", ThemeTabAt, TabSize, themeIcon, OnClickTheme);
-        activeTab = AddButton("ActiveTab", new Vector2(-96f, 214f), HalfSize, _activePainter, static () => { });
-        deactivateTab = AddButton("DeactivateTab", new Vector2(96f, 214f), HalfSize, _deactivatePainter, OnClickDeactivate);
+        activeTab = AddRowButton("ActiveTab", new Vector2(-96f, 214f), HalfSize, _activePainter, static () => { });
+        deactivateTab = AddRowButton("DeactivateTab", new Vector2(96f, 214f), HalfSize, _deactivatePainter, OnClickDeactivate);
         _activePainter.Owner = activeTab;
         _deactivatePainter.Owner = deactivateTab;
         closeBtn = AddCloseButton(new Vector2(228f, 433f), new Vector2(64f, 64f), OnClickClose);
@@ -121,6 +121,7 @@ public sealed partial class ShopBox : BaseBox
         _title = Text(TextKeys.Shop);
         _activePainter.Text = Text(TextKeys.ShopNotOwned);
         _deactivatePainter.Text = Text(TextKeys.ShopOwned);
+        PlaceTabs();
         foreach (var item in _items)
         {
             item.InitState();
