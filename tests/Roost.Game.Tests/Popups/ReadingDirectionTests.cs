@@ -36,6 +36,14 @@ public sealed class ReadingDirectionTests
                 var halves = ShopBox.Setup(world, true, false, null);
                 halves.Show();
                 return ([halves.activeTab.transform, halves.deactivateTab.transform], halves.closeBtn.transform);
+            case "ShopGrid":
+                var grid = ShopBox.Setup(world, true, false, null);
+                grid.Show();
+                return ([.. grid.Listed.Take(ShopBox.Columns).Select(i => i.transform)], grid.closeBtn.transform);
+            case "ShopPages":
+                var pages = ShopBox.Setup(world, true, false, null);
+                pages.Show();
+                return ([pages.prevPageBtn.transform, pages.nextPageBtn.transform], pages.closeBtn.transform);
             case "RewardIAPBox":
                 var pack = RewardIAPBox.Setup2(world);
                 pack.ShowGranted([new GiftRewardShow(GiftType.Coin, 3), new GiftRewardShow(GiftType.Coin, 25), new GiftRewardShow(GiftType.Coin, 40)], () => { });
@@ -62,7 +70,7 @@ public sealed class ReadingDirectionTests
         return ([.. row.Select(t => t.LocalPosition.X)], still?.LocalPosition.X);
     }
 
-    public static TheoryData<string> Popups() => ["WinBox", "ConfirmBox", "ShopTabs", "ShopHalves", "RewardIAPBox", "RewardCongratulationBox"];
+    public static TheoryData<string> Popups() => ["WinBox", "ConfirmBox", "ShopTabs", "ShopHalves", "ShopGrid", "ShopPages", "RewardIAPBox", "RewardCongratulationBox"];
 
     [Theory]
     [MemberData(nameof(Popups))]

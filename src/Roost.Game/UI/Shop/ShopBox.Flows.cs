@@ -239,7 +239,8 @@ public sealed partial class ShopBox
         for (int i = 0; i < _items.Count; i++)
         {
             int slot = i % PageSize;
-            var at = FirstCell + new Vector2(slot % Columns * CellStep.X, slot / Columns * CellStep.Y);
+            // A row of items reads from the player's starting side, like the tabs above it.
+            var at = Reading.Place(FirstCell + new Vector2(slot % Columns * CellStep.X, slot / Columns * CellStep.Y));
             _items[i].transform.LocalPosition = new Vector3(at, 0f);
             _items[i].SetLayer(DrawLayer + 1);
         }

@@ -28,6 +28,8 @@ public sealed partial class ShopBox : BaseBox
     private static readonly Vector2 CellStep = new(160f, -180f);
 
     private readonly ShopSwitchPainter _activePainter = new();
+    private readonly LabelButtonPainter _prevPagePainter = new(RoundButtonPainter.Teal, PageButtonSize) { Text = "<" };
+    private readonly LabelButtonPainter _nextPagePainter = new(RoundButtonPainter.Teal, PageButtonSize) { Text = ">" };
     private readonly ShopSwitchPainter _deactivatePainter = new();
     private readonly List<ShopItem> _items = new(24);
     private string _title = "";
@@ -46,6 +48,9 @@ public sealed partial class ShopBox : BaseBox
     public UiButton birdTab = null!;
     public UiButton themeTab = null!;
     public UiButton closeBtn = null!;
+    /// <summary>The items of the current listing, in catalogue order.</summary>
+    public IReadOnlyList<ShopItem> Listed => _items;
+
     public UiButton prevPageBtn = null!;
     public UiButton nextPageBtn = null!;
 
@@ -100,10 +105,9 @@ public sealed partial class ShopBox : BaseBox
         _activePainter.Owner = activeTab;
         _deactivatePainter.Owner = deactivateTab;
         closeBtn = AddCloseButton(new Vector2(228f, 433f), new Vector2(64f, 64f), OnClickClose);
-        prevPageBtn = AddButton("PrevPage", new Vector2(-110f, -420f), PageButtonSize,
-            new LabelButtonPainter(RoundButtonPainter.Teal, PageButtonSize) { Text = "<" }, () => ShowPage(page - 1));
-        nextPageBtn = AddButton("NextPage", new Vector2(110f, -420f), PageButtonSize,
-            new LabelButtonPainter(RoundButtonPainter.Teal, PageButtonSize) { Text = ">" }, () => ShowPage(page + 1));
+        // Pages turn the way the player reads: in a right-to-left language the next page is on the left.
+        prevPageBtn = AddRowButton("PrevPage", new Vector2(-110f, -420f), PageButtonSize, _prevPagePainter, () => ShowPage(page - 1));
+        nextPageBtn = AddRowButton("NextPage", new Vector2(110f, -420f), PageButtonSize, _nextPagePainter, () => ShowPage(page + 1));
         baseAnchoredPosBirdTab = birdTab.transform.LocalPosition;
         baseAnchoredPosBranchTab = branchTab.transform.LocalPosition;
         baseAnchoredPosThemeTab = themeTab.transform.LocalPosition;
@@ -122,6 +126,10 @@ public sealed partial class ShopBox : BaseBox
         _activePainter.Text = Text(TextKeys.ShopNotOwned);
         _deactivatePainter.Text = Text(TextKeys.ShopOwned);
         PlaceTabs();
+        // Each arrow points the way it turns, wherever the reading direction put it.
+        _prevPagePainter.Text = Reading.RightToLeft ? ">" : "<";
+        _nextPagePainter.Text = Reading.RightToLeft ? "<" : ">";
+        LayItems();
         foreach (var item in _items)
         {
             item.InitState();
