@@ -19,7 +19,9 @@ public static class WindowComparison
         var bench = Path.Combine(AppContext.BaseDirectory, "Roost.Bench.dll");
         var game = Path.Combine(AppContext.BaseDirectory, "Roost.dll");
         var rows = new List<(string Name, JsonElement? Figures)>();
+        var traces = new List<string>();
         var barePerf = Path.Combine(dir, "bare.json");
+        traces.Add(barePerf);
         rows.Add(("bare window", Measure(barePerf, bench, "bare", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), barePerf)));
         foreach (int level in new[] { 1, 1990 })
         {
@@ -35,6 +37,7 @@ public static class WindowComparison
                 var script = Path.Combine(dir, $"l{level}-{flight}.txt");
                 File.WriteAllLines(script, lines);
                 var perf = Path.Combine(dir, $"l{level}-{flight}.json");
+                traces.Add(perf);
                 rows.Add(($"level {level} {(flight ? "in flight" : "idle")}", Measure(perf, game,
                     "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", script, "--perf", perf, "--data-dir", Path.Combine(dir, $"data{level}{flight}"))));
             }
@@ -46,6 +49,12 @@ public static class WindowComparison
             Console.WriteLine($"{name,-22}" + string.Concat(Fields.Select(f => $"{(figures is { } j ? j.GetProperty(f).ToString() : "failed"),20}")));
         }
 
+        for (int i = 0; i < rows.Count; i++)
+        {
+            Console.WriteLine($"{rows[i].Name,-22}" + SlowFrames.Describe(Perf.FramePerf.TracePath(traces[i])));
+        }
+
+        Console.WriteLine("traces in " + dir);
         return rows.All(r => r.Figures != null) ? 0 : 1;
     }
 
