@@ -66,7 +66,9 @@ public static class HeadlessRun
 
             Perf.BeginFrame();
             host.Step();
+            Perf.Updated(1);
             host.World.Draw(_renderer);
+            Perf.Drawn();
             Perf.EndFrame(_renderer.TakeCount());
         }
     }
