@@ -26,9 +26,11 @@ public static class BareWindow
         for (long i = 0; i < frames && !Raylib.WindowShouldClose(); i++)
         {
             perf.BeginFrame();
+            perf.Updated(0);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(Color.SkyBlue);
             Raylib.EndTextureMode();
+            perf.Drawn();
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), RaylibRenderer.BoardSize);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);

@@ -2,12 +2,14 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using Roost.Bench;
 
-// "window [seconds]" compares real windows; "bare seconds file" is one of its runs;
+// "window [seconds [rounds [folder of an older build]]]" compares real windows; "bare seconds file" is one of its runs;
 // "deadends [set] [levels] [moves]" surveys the dead-end watch; anything else goes to BenchmarkDotNet.
 return args switch
 {
     ["window"] => WindowComparison.Run(10),
     ["window", var s] => WindowComparison.Run(Number(s)),
+    ["window", var s, var r] => WindowComparison.Run(Number(s), (int)Number(r)),
+    ["window", var s, var r, var before] => WindowComparison.Run(Number(s), (int)Number(r), before),
     ["bare", var s, var file] => BareWindow.Run(Number(s), file),
     ["deadends", ..] => Survey(args),
     _ => Run(args),

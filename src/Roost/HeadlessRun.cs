@@ -67,7 +67,9 @@ public static class HeadlessRun
 
             Perf.BeginFrame();
             host.Step();
+            Perf.Updated(1);
             host.World.Draw(_renderer);
+            Perf.Drawn();
             Perf.EndFrame(_renderer.TakeCount());
         }
     }

@@ -56,9 +56,12 @@ public static class WindowRun
                 }
 
                 owed = Math.Min(owed + Math.Max(0f, window.FrameTime), MaxFrameSeconds);
+                int steps = 0;
+                long paints = window.Renderer.Paints;
                 while (owed >= GameClock.FixedStep - StepSlack)
                 {
                     owed -= GameClock.FixedStep;
+                    steps++;
                     player?.BeforeFrame(host);
                     host.Step();
                     if (host.ExitRequested || (player is { IsDone: true } && options.ScreenshotFile == null))
@@ -69,12 +72,15 @@ public static class WindowRun
                 }
 
                 audio.Pump(window.FrameTime);
+                perf?.Updated(steps);
                 window.BeginFrame();
                 host.World.Draw(renderer);
-                window.EndFrame();
+                window.FinishBoard();
+                perf?.Drawn();
+                window.Present();
                 // Real GPU draws, as raylib's batch makes them, and the quads that show the board.
                 int drawCalls = window.Renderer.Tally.TakeCount() + window.PresentDrawCalls;
-                perf?.EndFrame(drawCalls);
+                perf?.EndFrame(drawCalls, (int)(window.Renderer.Paints - paints));
                 if (options.ScreenshotFile != null && host.Time >= options.After)
                 {
                     window.SaveScreenshot(options.ScreenshotFile);

@@ -42,6 +42,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public SpriteAtlas Atlas => _atlas;
 
+    /// <summary>Sprites and text lines painted into the atlases so far.</summary>
+    public long Paints => _atlas.Paints + _fonts.LinesPainted;
+
     public void BeginFrame() => _quads.BeginFrame();
 
     public void EndFrame() => _quads.EndFrame();

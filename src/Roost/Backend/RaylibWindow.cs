@@ -89,6 +89,13 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Finishes the board and shows it letter-boxed with black bars.</summary>
     public void EndFrame()
     {
+        FinishBoard();
+        Present();
+    }
+
+    /// <summary>Sends the board's last draws into its texture; <see cref="Present"/> then shows it.</summary>
+    public void FinishBoard()
+    {
         if (!_inFrame)
         {
             throw new InvalidOperationException("EndFrame called without BeginFrame.");
@@ -98,6 +105,15 @@ public sealed class RaylibWindow : IDisposable
         Raylib.EndTextureMode();
         QuadWriter.AfterFrame();
         _inFrame = false;
+    }
+
+    /// <summary>Shows the finished board letter-boxed with black bars.</summary>
+    public void Present()
+    {
+        if (_inFrame)
+        {
+            throw new InvalidOperationException("Present called before FinishBoard.");
+        }
 
         UpdateLetterbox();
         var shown = ShownTexture();

@@ -128,10 +128,9 @@ public sealed class SpriteAtlas : IDisposable
         scale = MathF.Min(scale, room / MathF.Max(size.X, size.Y));
         int w = Math.Clamp((int)MathF.Ceiling(size.X * scale), 1, room);
         int h = Math.Clamp((int)MathF.Ceiling(size.Y * scale), 1, room);
-        var (page, x, y) = Place(w + 2 * Padding, h + 2 * Padding, Math.Max(w, h) > LargeSide);
 
         // The padding is painted transparent and uploaded with the sprite: filtering at the edge sees nothing else.
-        using (var bitmap = new SKBitmap(new SKImageInfo(w + 2 * Padding, h + 2 * Padding, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        using var bitmap = new SKBitmap(new SKImageInfo(w + 2 * Padding, h + 2 * Padding, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
@@ -140,16 +139,60 @@ public sealed class SpriteAtlas : IDisposable
             art.Paint(_painter, key);
             _painter.Target(null);
             canvas.Flush();
-            page.Upload(x, y, bitmap.Width, bitmap.Height, bitmap.GetPixels());
         }
 
         Paints++;
+        var (x0, y0, x1, y1) = InkBox.Find(BitmapPixels(bitmap), bitmap.Width, Padding, Padding, Padding + w, Padding + h);
+        if (x1 <= x0)
+        {
+            return AtlasEntry.Empty;
+        }
+
+        // Only the inked box and its transparent border go to the page: the rest would be shaded for nothing.
+        // The quad keeps one clear texel round the ink, where filtering still blends the edge in.
+        x0 = Math.Max(Padding, x0 - 1);
+        y0 = Math.Max(Padding, y0 - 1);
+        x1 = Math.Min(Padding + w, x1 + 1);
+        y1 = Math.Min(Padding + h, y1 + 1);
+        int tw = x1 - x0, th = y1 - y0;
+        var (page, x, y) = Place(tw + 2 * Padding, th + 2 * Padding, Math.Max(w, h) > LargeSide);
+        UploadPart(page, x, y, bitmap, x0 - Padding, y0 - Padding, tw + 2 * Padding, th + 2 * Padding);
+
         var side = new Vector2(page.Packer.Width, page.Packer.Height);
         var uvMin = new Vector2(x + Padding, y + Padding) / side;
-        var uvMax = new Vector2(x + Padding + w, y + Padding + h) / side;
-        var localMin = new Vector2(bounds.Min.X, bounds.Max.Y - h / scale);
-        var localMax = new Vector2(bounds.Min.X + w / scale, bounds.Max.Y);
+        var uvMax = new Vector2(x + Padding + tw, y + Padding + th) / side;
+        var localMin = new Vector2(bounds.Min.X + (x0 - Padding) / scale, bounds.Max.Y - (y1 - Padding) / scale);
+        var localMax = new Vector2(bounds.Min.X + (x1 - Padding) / scale, bounds.Max.Y - (y0 - Padding) / scale);
         return new AtlasEntry(page.Texture.Id, uvMin, uvMax, localMin, localMax);
+    }
+
+    private static unsafe ReadOnlySpan<uint> BitmapPixels(SKBitmap bitmap) =>
+        new((void*)bitmap.GetPixels(), bitmap.Width * bitmap.Height);
+
+    // Rows of a part of the bitmap, made contiguous for the upload unless the part is the whole width.
+    private static unsafe void UploadPart(AtlasPage page, int x, int y, SKBitmap bitmap, int sx, int sy, int width, int height)
+    {
+        var all = BitmapPixels(bitmap);
+        if (width == bitmap.Width)
+        {
+            fixed (uint* rows = all.Slice(sy * bitmap.Width))
+            {
+                page.Upload(x, y, width, height, (IntPtr)rows);
+            }
+
+            return;
+        }
+
+        var part = new uint[width * height];
+        for (int row = 0; row < height; row++)
+        {
+            all.Slice((sy + row) * bitmap.Width + sx, width).CopyTo(part.AsSpan(row * width));
+        }
+
+        fixed (uint* rows = part)
+        {
+            page.Upload(x, y, width, height, (IntPtr)rows);
+        }
     }
 
     private (AtlasPage Page, int X, int Y) Place(int width, int height, bool large)
