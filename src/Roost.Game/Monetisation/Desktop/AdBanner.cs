@@ -112,12 +112,14 @@ public sealed class AdBanner : Component, IDrawable, IPointerTarget
         bird.EyeOpen = _age % 3.3f < 0.12f ? 0.1f : 1f;
         BirdPainter.Draw(r, bird);
 
+        // Every picture first, then every text: the window draws each kind from its own atlas, so
+        // keeping them apart is two batches instead of one per switch.
         BadgePlate.Draw(r, P(-78f, 10f), k, 1f);
+        PlayPill.Draw(r, P(108f, 0f), k, 1f);
+
         FittedText.Draw(r, _texts.Badge, P(-78f, 10f), 12f * k, 40f * k, Ink, TextAlign.Center);
         r.DrawText(AdCardPainter.ProductTitle, P(-50f, 10f), 19f * k, Ink, TextAlign.Left);
         FittedText.Draw(r, _texts.Tagline, P(-100f, -11f), 12f * k, 150f * k, SoftInk, TextAlign.Left);
-
-        PlayPill.Draw(r, P(108f, 0f), k, 1f);
         FittedText.Draw(r, _texts.Play, P(108f, 1f), 16f * k, 70f * k, Color.White, TextAlign.Center);
     }
 }
