@@ -155,14 +155,23 @@ public sealed class TestBoard : IDisposable
             world.Draw(renderer);
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++)
+        // The least of three windows: a one-off the runtime does on a loaded machine (code
+        // recompiled in the background, say) can land in one of them, while an allocation the
+        // game makes every frame shows in all three.
+        long least = long.MaxValue;
+        for (int window = 0; window < 3 && least > 0; window++)
         {
-            world.Step(Engine.Timing.GameClock.FixedStep);
-            world.Draw(renderer);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                world.Step(Engine.Timing.GameClock.FixedStep);
+                world.Draw(renderer);
+            }
+
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return least;
     }
 
     /// <summary>
