@@ -100,7 +100,7 @@ public sealed class Config
         // The settings belong to the build, not to a content folder of levels: a game started on
         // another folder (a test's, a level designer's) still runs with the build's own.
         if (!resources.TryLoadText(FileName, out var text, out var file)
-            && !ResourceStore.Default.TryLoadText(FileName, out text, out _))
+            && !ResourceStore.Default.TryLoadText(FileName, out text, out file))
         {
             world.Log.Error($"The build settings '{FileName}' are missing; links, ads and services run without their keys.");
             return values;

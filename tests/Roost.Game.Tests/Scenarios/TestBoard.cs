@@ -83,13 +83,11 @@ public sealed class TestBoard : IDisposable
         return board;
     }
 
-    /// <summary>An empty content folder as an install has it: the level folders and the packaged build settings.</summary>
+    /// <summary>An empty content folder of levels; the build settings and catalogues are the build's own.</summary>
     public static void CreateContent(string content)
     {
         Directory.CreateDirectory(Path.Combine(content, "LevelsTest"));
         Directory.CreateDirectory(Path.Combine(content, "Levels"));
-        Directory.CreateDirectory(Path.Combine(content, "Config"));
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "content", "Config", "BuildSettings.json"), Path.Combine(content, "Config", "BuildSettings.json"));
     }
 
     public static void WriteLevel(string content, int level, string json)
