@@ -20,7 +20,6 @@ public static class TextKeys
     public const string Sound = "SOUND";
     public const string Music = "MUSIC";
     public const string RestorePurchases = "RESTORE_PURCHASES";
-    public const string NothingToRestore = "NOTHING_TO_RESTORE";
     public const string PrivacyPolicy = "PRIVACY_POLICY";
     public const string Language = "LANGUAGE";
 
@@ -37,7 +36,6 @@ public static class TextKeys
 
     public const string NoVideo = "NO_VIDEO";
     public const string NoInternet = "NO_INTERNET";
-    public const string ShopSoon = "SHOP_SOON";
     public const string ProgressNotKept = "PROGRESS_NOT_KEPT";
 
     public const string Advertisement = "ADVERTISEMENT";
